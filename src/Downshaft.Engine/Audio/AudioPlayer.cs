@@ -1,0 +1,57 @@
+namespace Downshaft.Engine.Audio;
+
+/// <summary>A host's sound: sends clips to the output and records the name of every clip played.</summary>
+public sealed class AudioPlayer
+{
+    private readonly List<string> _played = new();
+
+    internal AudioPlayer(IAudioOutput output) => Output = output;
+
+    /// <summary>The backend.</summary>
+    public IAudioOutput Output { get; }
+
+    /// <summary>Names of the clips played, in order (one-shots and music starts).</summary>
+    public IReadOnlyList<string> Played => _played;
+
+    /// <summary>The clip the music channel holds, if any.</summary>
+    public AudioClip? MusicClip { get; private set; }
+
+    /// <summary>True while the music channel plays.</summary>
+    public bool MusicPlaying { get; private set; }
+
+    /// <summary>Volume of effects, 0..1.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>Volume of music, 0..1.</summary>
+    public float MusicVolume { get; set; } = 0.6f;
+
+    /// <summary>Plays a clip once.</summary>
+    public void PlayOneShot(AudioClip clip)
+    {
+        Record(clip.Name);
+        Output.PlayOneShot(clip, EffectsVolume);
+    }
+
+    /// <summary>Starts a clip on the music channel.</summary>
+    public void PlayMusic(AudioClip clip, bool loop)
+    {
+        MusicClip = clip;
+        MusicPlaying = true;
+        Record(clip.Name);
+        Output.PlayMusic(clip, loop, MusicVolume);
+    }
+
+    /// <summary>Stops the music channel; the clip is kept for a later restart.</summary>
+    public void StopMusic()
+    {
+        MusicPlaying = false;
+        Output.StopMusic();
+    }
+
+    private void Record(string name)
+    {
+        if (_played.Count >= 100_000)
+            _played.RemoveRange(0, 50_000);
+        _played.Add(name);
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+
+namespace Downshaft.Engine.Core;
+
+/// <summary>
+/// An object of a scene: name, tag, layer, activation, a parent with ordered children, a transform
+/// (local position, rotation and scale; world values through the parents) and its components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal SceneObject(EngineContext context, string name)
+    {
+        Context = context;
+        Name = name;
+    }
+
+    /// <summary>The host state this object belongs to.</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>The object's name, used by searches and logs.</summary>
+    public string Name { get; set; }
+
+    /// <summary>Contact tag ("Player", "WallBullet", ...); empty when untagged.</summary>
+    public string Tag { get; set; } = "";
+
+    /// <summary>Physics layer 0..31 of the object's shapes.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>Local position relative to the parent (world position for a root).</summary>
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Local rotation relative to the parent.</summary>
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Local scale relative to the parent.</summary>
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>The parent, or null for a root object.</summary>
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>The children in order.</summary>
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>Number of children.</summary>
+    public int ChildCount => _children.Count;
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>False once the object has been destroyed.</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    /// <summary>True when the object survives scene loads.</summary>
+    public bool Persistent { get; internal set; }
+
+    internal bool PendingDestroy { get; set; }
+
+    /// <summary>The object's own activation flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when the object and every parent are active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (!o._activeSelf)
+                    return false;
+            return IsAlive;
+        }
+    }
+
+    /// <summary>World position through the parents.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation through the parents.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    /// <summary>World scale through the parents, component by component.</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>Maps a point from this object's local space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
+
+    /// <summary>Maps a world point into this object's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var s = LossyScale;
+        return new Vector3(Divide(unrotated.X, s.X), Divide(unrotated.Y, s.Y), Divide(unrotated.Z, s.Z));
+    }
+
+    /// <summary>Child number i in order.</summary>
+    public SceneObject GetChild(int i) => _children[i];
+
+    /// <summary>Moves the object under a new parent (null: a root), keeping its world placement when asked.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = true)
+    {
+        if (ReferenceEquals(parent, Parent))
+            return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (ReferenceEquals(p, this))
+                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant.");
+        bool wasActive = ActiveInHierarchy;
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
+        if (Parent is null)
+            Context.Scenes.RemoveRoot(this);
+        else
+            Parent._children.Remove(this);
+        Parent = parent;
+        if (parent is null)
+            Context.Scenes.AddRoot(this);
+        else
+            parent._children.Add(this);
+        if (keepWorld)
+        {
+            Position = pos;
+            Rotation = rot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Divide(scale.X, ps.X), Divide(scale.Y, ps.Y), Divide(scale.Z, ps.Z));
+        }
+        Context.HierarchyActivationChanged(this, wasActive);
+    }
+
+    /// <summary>Activates or deactivates the object; components get their enabled/disabled hooks.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || !IsAlive)
+            return;
+        bool was = ActiveInHierarchy;
+        _activeSelf = active;
+        Context.HierarchyActivationChanged(this, was);
+    }
+
+    /// <summary>Adds a component; outside a scene build an active object's component is created at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Object is not null)
+            throw new InvalidOperationException("A component belongs to one object only.");
+        component.Attach(this);
+        _components.Add(component);
+        Context.ComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>Adds a new component of type T.</summary>
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? Get<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t)
+                return t;
+        return null;
+    }
+
+    /// <summary>The first component of type T on this object or its descendants, depth first.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own != null)
+            return own;
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].GetInChildren<T>() is T t)
+                return t;
+        return null;
+    }
+
+    /// <summary>Finds a direct child by name.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].Name == name)
+                return _children[i];
+        return null;
+    }
+
+    /// <summary>Copies the object with its children and components (fields copied shallowly; references to
+    /// objects inside the copied tree are redirected to their copies).</summary>
+    public SceneObject Clone(SceneObject? parent = null) => Context.CloneObject(this, parent);
+
+    /// <summary>Destroys the object and its children at the end of the frame, or after a delay of scaled time.</summary>
+    public void Destroy(float delay = 0) => Context.ScheduleDestroy(this, delay);
+
+    internal void RemoveChildForDestroy(SceneObject child) => _children.Remove(child);
+
+    internal void DetachForDestroy() => Parent = null;
+
+    private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
+
+    public override string ToString() => Name;
+}

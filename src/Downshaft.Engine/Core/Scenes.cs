@@ -1,0 +1,153 @@
+namespace Downshaft.Engine.Core;
+
+/// <summary>The loaded scene of a host, the objects kept across loads, searches and scene loading by name.</summary>
+public sealed class Scenes
+{
+    private readonly EngineContext _context;
+    private readonly List<SceneObject> _roots = new();
+    private string? _pendingLoad;
+
+    internal Scenes(EngineContext context) => _context = context;
+
+    /// <summary>Name of the scene loaded last; empty before the first load.</summary>
+    public string ActiveName { get; private set; } = "";
+
+    /// <summary>The root objects in order, persistent ones included.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Number of scene loads so far.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>The scene asked for by <see cref="Load"/> that will load at the end of this frame, if any.</summary>
+    public string? PendingLoad => _pendingLoad;
+
+    /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
+    public void Load(string name)
+    {
+        if (!_context.Registry.Contains(name))
+            throw new ArgumentException($"Unknown scene \"{name}\".", nameof(name));
+        _pendingLoad = name;
+    }
+
+    /// <summary>Marks a root object (and its children) to survive scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null)
+            root = root.Parent;
+        root.Persistent = true;
+    }
+
+    /// <summary>Creates an object in the loaded scene, under a parent when given.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(_context, name);
+        if (parent is null)
+            _roots.Add(obj);
+        else
+            obj.SetParent(parent, keepWorld: false);
+        return obj;
+    }
+
+    /// <summary>The first component of type T on an active object (or any object with includeInactive).</summary>
+    public T? Find<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in _roots)
+            if (FindIn<T>(root, includeInactive) is T t)
+                return t;
+        return null;
+    }
+
+    /// <summary>Every component of type T on active objects (or all objects with includeInactive), in tree order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in _roots)
+            CollectIn(root, includeInactive, list);
+        return list;
+    }
+
+    /// <summary>Counts the active objects that carry a component of type T.</summary>
+    public int CountActive<T>() where T : class
+    {
+        int n = 0;
+        foreach (var root in _roots)
+            n += CountIn<T>(root);
+        return n;
+    }
+
+    /// <summary>The first object with the given name, searched depth first.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var root in _roots)
+            if (FindObjectIn(root, name) is { } o)
+                return o;
+        return null;
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal bool TakePendingLoad(out string name)
+    {
+        name = _pendingLoad ?? "";
+        _pendingLoad = null;
+        return name.Length > 0;
+    }
+
+    internal void LoadNow(string name)
+    {
+        _pendingLoad = null;
+        var builder = _context.Registry.Get(name);
+        foreach (var root in _roots.ToArray())
+            if (!root.Persistent)
+                _context.DestroyNow(root);
+        ActiveName = name;
+        LoadCount++;
+        _context.BuildScene(builder);
+    }
+
+    private static T? FindIn<T>(SceneObject obj, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !obj.ActiveSelf)
+            return null;
+        if (obj.Get<T>() is T t)
+            return t;
+        for (int i = 0; i < obj.ChildCount; i++)
+            if (FindIn<T>(obj.GetChild(i), includeInactive) is T c)
+                return c;
+        return null;
+    }
+
+    private static void CollectIn<T>(SceneObject obj, bool includeInactive, List<T> list) where T : class
+    {
+        if (!includeInactive && !obj.ActiveSelf)
+            return;
+        foreach (var c in obj.Components)
+            if (c is T t)
+                list.Add(t);
+        for (int i = 0; i < obj.ChildCount; i++)
+            CollectIn(obj.GetChild(i), includeInactive, list);
+    }
+
+    private static int CountIn<T>(SceneObject obj) where T : class
+    {
+        if (!obj.ActiveSelf)
+            return 0;
+        int n = obj.Get<T>() != null ? 1 : 0;
+        for (int i = 0; i < obj.ChildCount; i++)
+            n += CountIn<T>(obj.GetChild(i));
+        return n;
+    }
+
+    private static SceneObject? FindObjectIn(SceneObject obj, string name)
+    {
+        if (obj.Name == name)
+            return obj;
+        for (int i = 0; i < obj.ChildCount; i++)
+            if (FindObjectIn(obj.GetChild(i), name) is { } o)
+                return o;
+        return null;
+    }
+}

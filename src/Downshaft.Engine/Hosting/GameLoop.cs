@@ -1,0 +1,96 @@
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Engine.Hosting;
+
+/// <summary>Runs one frame of a context in the fixed order every host shares.</summary>
+public sealed class GameLoop
+{
+    /// <summary>Most fixed physics steps run in one frame.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    /// <summary>Longest frame time taken into account, in seconds.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly EngineContext _context;
+    private readonly Painter? _painter;
+    private double _accumulator;
+
+    public GameLoop(EngineContext context, ICanvas? canvas)
+    {
+        _context = context;
+        _painter = canvas is null || canvas is NullCanvas ? null : new Painter(canvas);
+    }
+
+    /// <summary>
+    /// One frame: (1) input has been fed by the host; (2) fixed physics steps; (3) per-frame hooks;
+    /// (4) sequences, delayed calls and tweens; (5) destroys and a pending scene load; (6) drawing.
+    /// </summary>
+    public void Frame(float realSeconds)
+    {
+        var ctx = _context;
+        var clock = ctx.Clock;
+        ctx.MakeCurrent();
+        float real = Math.Clamp(realSeconds, 0f, MaxFrameTime);
+        float scaled = real * clock.TimeScale;
+        clock.FrameCount++;
+        clock.UnscaledDeltaTime = real;
+        clock.UnscaledTime += real;
+        clock.FrameDelta = scaled;
+
+        ctx.Screen.ProcessInput();
+        ctx.RunStarts();
+
+        _accumulator += scaled;
+        int steps = 0;
+        while (_accumulator >= Clock.FixedStep - 1e-9 && steps < MaxStepsPerFrame)
+        {
+            PhysicsStep();
+            _accumulator -= Clock.FixedStep;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame && _accumulator > Clock.FixedStep)
+            _accumulator = 0;
+
+        clock.Time += scaled;
+        ctx.RunStarts();
+        ctx.RunFrameHooks();
+
+        ctx.Sequences.ResumeFrame();
+        ctx.DelayedCalls.RunDue();
+        ctx.Tweens.Advance(scaled);
+
+        ctx.EndOfFrame();
+        ctx.RunStarts();
+        ctx.Input.EndFrame();
+
+        if (_painter != null)
+            Draw(_painter);
+    }
+
+    private void PhysicsStep()
+    {
+        var ctx = _context;
+        var clock = ctx.Clock;
+        clock.InPhysicsStep = true;
+        try
+        {
+            ctx.RunPhysicsHooks();
+            ctx.Physics.Step(Clock.FixedStep);
+            clock.PhysicsStepCount++;
+            ctx.Sequences.ResumePhysics();
+        }
+        finally
+        {
+            clock.InPhysicsStep = false;
+        }
+    }
+
+    private void Draw(Painter painter)
+    {
+        painter.BeginFrame();
+        _context.Drawing.DrawWorld(painter);
+        _context.Screen.Draw(painter);
+        painter.EndFrame();
+    }
+}

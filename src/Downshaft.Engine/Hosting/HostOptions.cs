@@ -1,0 +1,33 @@
+using Downshaft.Engine.Audio;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Engine.Hosting;
+
+/// <summary>How a host is set up: data folder, random seed, settings and the platform's backends.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Folder of the preferences store and the log file; null makes a fresh temporary folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seed of the random source; null draws one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The game's settings.</summary>
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The scenes; null finds the game's catalog among the loaded assemblies.</summary>
+    public ISceneCatalog? Catalog { get; init; }
+
+    /// <summary>Where drawing goes; null draws nothing.</summary>
+    public ICanvas? Canvas { get; init; }
+
+    /// <summary>Where sound goes; null plays nothing (the names of played clips are still recorded).</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Also write the console lines to standard output.</summary>
+    public bool EchoLog { get; init; }
+
+    /// <summary>Write the console lines to game.log in the data folder.</summary>
+    public bool LogFile { get; init; } = true;
+}

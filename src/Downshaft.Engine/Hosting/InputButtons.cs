@@ -1,0 +1,29 @@
+namespace Downshaft.Engine.Hosting;
+
+/// <summary>Names of the logical buttons that hosts feed into <see cref="InputState"/>.</summary>
+public static class InputButtons
+{
+    /// <summary>Fire (Space, gamepad A/right face).</summary>
+    public const string Fire = "Fire";
+
+    /// <summary>Jump (K, gamepad B/top face).</summary>
+    public const string Jump = "Jump";
+
+    /// <summary>Crouch or ride down (S, Down).</summary>
+    public const string Down = "Down";
+
+    /// <summary>Invisibility gadget (I, gamepad left face).</summary>
+    public const string Invisible = "Invisible";
+
+    /// <summary>Pause and resume (Escape, P, gamepad start).</summary>
+    public const string Pause = "Pause";
+
+    /// <summary>Help overlay (F1).</summary>
+    public const string Help = "Help";
+
+    /// <summary>Confirm the focused button (Enter).</summary>
+    public const string Submit = "Submit";
+
+    /// <summary>Back out of a panel (Escape).</summary>
+    public const string Cancel = "Cancel";
+}

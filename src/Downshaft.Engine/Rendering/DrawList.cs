@@ -1,0 +1,49 @@
+namespace Downshaft.Engine.Rendering;
+
+/// <summary>The enabled world drawables of a host and its camera; draws them far to near.</summary>
+public sealed class DrawList
+{
+    private readonly List<Drawable> _items = new();
+    private readonly Comparison<Drawable> _order = Compare;
+    private long _sequence;
+
+    /// <summary>The camera the world is seen through; the last enabled one.</summary>
+    public Camera? Camera { get; internal set; }
+
+    /// <summary>Number of enabled drawables.</summary>
+    public int Count => _items.Count;
+
+    internal void Add(Drawable d)
+    {
+        d.Sequence = ++_sequence;
+        _items.Add(d);
+    }
+
+    internal void Remove(Drawable d) => _items.Remove(d);
+
+    /// <summary>Draws every drawable through the camera, far depth first.</summary>
+    public void DrawWorld(Painter painter)
+    {
+        var cam = Camera;
+        if (cam is null || !cam.IsActiveAndEnabled)
+            return;
+        var p = cam.Object.Position;
+        painter.SetWorldView(new System.Numerics.Vector2(p.X, p.Y), cam.UnitsAcross);
+        _items.Sort(_order);
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var d = _items[i];
+            if (d.IsActiveAndEnabled && d.Tint.A > 0)
+                d.Draw(painter);
+        }
+    }
+
+    private static int Compare(Drawable a, Drawable b)
+    {
+        int c = b.Depth.CompareTo(a.Depth);
+        if (c != 0)
+            return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+}

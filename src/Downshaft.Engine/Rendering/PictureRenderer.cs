@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Downshaft.Engine.Rendering;
+
+/// <summary>Draws a picture at its object's world transform.</summary>
+public sealed class PictureRenderer : Drawable
+{
+    public PictureRenderer() { }
+
+    public PictureRenderer(Picture picture, int order = 0)
+    {
+        Picture = picture;
+        Order = order;
+    }
+
+    /// <summary>The picture drawn; nothing is drawn while null.</summary>
+    public Picture? Picture { get; set; }
+
+    /// <summary>Offset of the picture inside the object, in the object's units.</summary>
+    public Vector2 Offset { get; set; }
+
+    public override void Draw(Painter painter)
+    {
+        if (Picture is null)
+            return;
+        var m = Painter.ObjectMatrix(Object);
+        if (Offset != Vector2.Zero)
+            m = Matrix3x2.CreateTranslation(Offset) * m;
+        painter.DrawWorld(Picture, m, Tint);
+    }
+}
