@@ -149,7 +149,7 @@ public sealed class SceneObject
     /// <summary>Adds a component; outside a scene build an active object's component is created at once.</summary>
     public T Add<T>(T component) where T : Component
     {
-        if (component.Object is not null)
+        if (component.IsAttached)
             throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
