@@ -23,6 +23,7 @@ public sealed class EngineContext
     private readonly List<Component> _physicsHooks = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _building = new();
+    private readonly List<Component> _activating = new();
     private readonly List<(SceneObject Obj, double Due)> _delayedDestroys = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private bool _hooksDirty;
@@ -173,25 +174,48 @@ public sealed class EngineContext
             DeactivateTree(obj);
     }
 
+    // Like a scene load, an activation creates every component of the newly active tree before enabling any,
+    // so an OnEnabled may rely on what the other components set up in their OnCreate. Nested activations (a hook
+    // that activates another object) share the scratch list: each works on the range it appended and removes it.
     private void ActivateTree(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        int start = _activating.Count;
+        CollectActive(obj, _activating);
+        int end = _activating.Count;
+        try
         {
-            if (!c.Created)
-                Create(c);
-            if (c.Enabled && !c.EnabledCalled && c.IsActiveAndEnabled)
-                Enable(c);
+            for (int i = start; i < end; i++)
+                if (_activating[i] is { Created: false } c && c.Object.ActiveInHierarchy)
+                    Create(c);
+            for (int i = start; i < end; i++)
+                if (_activating[i] is { Created: true, EnabledCalled: false } c && c.IsActiveAndEnabled)
+                    Enable(c);
         }
-        for (int i = 0; i < obj.ChildCount; i++)
-            if (obj.GetChild(i).ActiveSelf)
-                ActivateTree(obj.GetChild(i));
+        finally
+        {
+            _activating.RemoveRange(start, _activating.Count - start);
+        }
     }
 
+    private static void CollectActive(SceneObject obj, List<Component> into)
+    {
+        into.AddRange(obj.Components);
+        for (int i = 0; i < obj.ChildCount; i++)
+            if (obj.GetChild(i).ActiveSelf)
+                CollectActive(obj.GetChild(i), into);
+    }
+
+    // Sequences end with the object even for components that were disabled on their own and were handed a
+    // sequence afterwards.
     private void DeactivateTree(SceneObject obj)
     {
         foreach (var c in obj.Components)
+        {
             if (c.EnabledCalled)
                 Disable(c);
+            else
+                Sequences.StopAll(c);
+        }
         for (int i = 0; i < obj.ChildCount; i++)
             if (obj.GetChild(i).ActiveSelf)
                 DeactivateTree(obj.GetChild(i));
@@ -235,7 +259,8 @@ public sealed class EngineContext
                 any = true;
                 continue;
             }
-            if (!c.IsActiveAndEnabled)
+            // An object already marked for destruction (a duplicate removing itself at creation) never starts.
+            if (!c.IsActiveAndEnabled || c.Object.PendingDestroy)
                 continue;
             c.Started = true;
             any = true;
@@ -384,7 +409,9 @@ public sealed class EngineContext
         {
             _buildDepth--;
         }
-        CreateBuilt();
+        // A copy made by a scene builder waits for the end of the build like every other built object.
+        if (!IsBuilding)
+            CreateBuilt();
         return copy;
     }
 
@@ -430,9 +457,9 @@ public sealed class EngineContext
                     continue;
                 if (map.TryGetValue(value, out var mapped))
                     f.SetValue(comp, mapped);
-                else if (value is Array array && !f.IsInitOnly)
+                else if (value is Array array)
                     f.SetValue(comp, CopyArray(array, map));
-                else if (value is IList list && value.GetType().IsGenericType && !f.IsInitOnly)
+                else if (value is IList list && value.GetType().IsGenericType)
                     f.SetValue(comp, CopyList(list, map));
             }
         }

@@ -11,6 +11,9 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
     internal SceneObject(EngineContext context, string name)
     {
@@ -31,13 +34,41 @@ public sealed class SceneObject
     public int Layer { get; set; }
 
     /// <summary>Local position relative to the parent (world position for a root).</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     /// <summary>Local rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Moved();
+        }
+    }
 
     /// <summary>Local scale relative to the parent.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
+
+    /// <summary>When the local transform or the parent last changed, on the collision world's clock; the world
+    /// compares it along the parents to find shapes whose objects moved.</summary>
+    internal long TransformStamp { get; private set; }
 
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
@@ -58,6 +89,9 @@ public sealed class SceneObject
     public bool Persistent { get; internal set; }
 
     internal bool PendingDestroy { get; set; }
+
+    /// <summary>True once destroyed or when a destroy is due at the end of this frame.</summary>
+    public bool IsDestroyed => !IsAlive || PendingDestroy;
 
     /// <summary>The object's own activation flag.</summary>
     public bool ActiveSelf => _activeSelf;
@@ -122,6 +156,7 @@ public sealed class SceneObject
         else
             Parent._children.Remove(this);
         Parent = parent;
+        Moved();
         if (parent is null)
             Context.Scenes.AddRoot(this);
         else
@@ -200,6 +235,8 @@ public sealed class SceneObject
     internal void RemoveChildForDestroy(SceneObject child) => _children.Remove(child);
 
     internal void DetachForDestroy() => Parent = null;
+
+    private void Moved() => TransformStamp = Context.Physics.NextTransformStamp();
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 

@@ -11,11 +11,12 @@ public sealed class SequenceScheduler
     private readonly List<Sequence> _running = new();
     private readonly Stack<Sequence> _pool = new();
     private bool _needsCompaction;
+    private int _active;
 
     internal SequenceScheduler(Clock clock) => _clock = clock;
 
     /// <summary>Number of sequences running now.</summary>
-    public int Count => _running.Count;
+    public int Count => _active;
 
     internal SequenceHandle Start(Component owner, IEnumerator<Wait> routine)
     {
@@ -24,6 +25,7 @@ public sealed class SequenceScheduler
         s.Owner = owner;
         s.Routine = routine;
         s.Finished = false;
+        _active++;
         var handle = new SequenceHandle(s);
         _running.Add(s);
         Advance(s);
@@ -108,7 +110,10 @@ public sealed class SequenceScheduler
 
     private void Finish(Sequence s)
     {
+        if (s.Finished)
+            return;
         s.Finished = true;
+        _active--;
         s.Routine?.Dispose();
         s.Routine = null;
         s.Owner = null;

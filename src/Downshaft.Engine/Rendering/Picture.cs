@@ -49,6 +49,9 @@ public sealed class Picture
     /// <summary>A filled triangle.</summary>
     public Picture Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Tri(a, b, c, color, color, color);
 
+    /// <summary>A triangle whose colour blends between its three corners (soft shading of drawn shapes).</summary>
+    public Picture Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc) => Tri(a, b, c, ca, cb, cc);
+
     /// <summary>A filled rectangle from its lower-left corner.</summary>
     public Picture Rect(float x, float y, float w, float h, Color color) => Rect(x, y, w, h, color, color);
 

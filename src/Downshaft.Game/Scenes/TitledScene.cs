@@ -1,6 +1,7 @@
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Rendering;
+using Downshaft.Engine.UI;
 
 namespace Downshaft.Game;
 
@@ -14,6 +15,13 @@ public static class TitledScene
         var sky = ctx.Scenes.Create("Sky");
         sky.LocalPosition = new Vector3(0, 0, 10);
         sky.Add(new PictureRenderer(new Picture().Rect(-10, -6, 20, 12, Color.Hex("#24305E"), Color.Hex("#0E1530"))));
-        _ = title;
+
+        var panel = ctx.Scenes.Create("TitlePanel").Add(new Panel { Size = new Vector2(760, 260), Shadow = true });
+        ctx.Scenes.Create("Subtitle", panel.Object)
+            .Add(new Label { Text = "Downshaft", TextSize = 36, Color = UiColors.Text })
+            .Place(Anchor.Top, new Vector2(0, 36), new Vector2(700, 44));
+        ctx.Scenes.Create("Title", panel.Object)
+            .Add(new Label { Text = title, TextSize = 88, Color = UiColors.Accent, Shadow = true })
+            .Place(Anchor.Center, new Vector2(0, 28), new Vector2(700, 110));
     }
 }

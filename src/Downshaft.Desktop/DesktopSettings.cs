@@ -1,0 +1,28 @@
+using Downshaft.Engine.Hosting;
+
+namespace Downshaft.Desktop;
+
+/// <summary>The settings of a desktop run: the game's five and the window's and sound's own.</summary>
+public sealed record DesktopSettings
+{
+    /// <summary>Ad units and the two web addresses, handed to the game.</summary>
+    public required GameSettings Game { get; init; }
+
+    /// <summary>Window width in pixels at start.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    /// <summary>Window height in pixels at start.</summary>
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Start in borderless fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Ask for 4× multisampling, which smooths the edges of the vector art.</summary>
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>Volume of sound effects, 0..1.</summary>
+    public float EffectsVolume { get; init; } = 1f;
+
+    /// <summary>Volume of music, 0..1.</summary>
+    public float MusicVolume { get; init; } = 0.6f;
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// One typeface loaded at a few pixel sizes with a bilinear filter; text is drawn from the smallest size at or
+/// above the one asked for, so it is scaled down a little and stays crisp. Falls back to Raylib's built-in font.
+/// Needs an open window.
+/// </summary>
+public sealed unsafe class FontSet : IDisposable
+{
+    /// <summary>The pixel sizes loaded, smallest first.</summary>
+    public static readonly int[] Sizes = [16, 32, 64, 128];
+
+    /// <summary>Where the typeface is looked for, in order: beside the program, then the system's copy.</summary>
+    public static readonly string[] Candidates =
+    [
+        Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"),
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+    ];
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Font[] _fonts;
+    private readonly bool _builtIn;
+    private byte[] _utf8 = new byte[256];
+
+    private FontSet(Font[] fonts, bool builtIn, string source)
+    {
+        _fonts = fonts;
+        _builtIn = builtIn;
+        Source = source;
+    }
+
+    /// <summary>The file the typeface came from, or "built-in".</summary>
+    public string Source { get; }
+
+    /// <summary>Loads the first candidate that Raylib can read, else the built-in font.</summary>
+    public static FontSet Load()
+    {
+        var fallback = Raylib.GetFontDefault();
+        foreach (var path in Candidates)
+        {
+            if (!File.Exists(path))
+                continue;
+            var fonts = new Font[Sizes.Length];
+            bool ok = true;
+            for (int i = 0; i < Sizes.Length && ok; i++)
+            {
+                fonts[i] = Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
+                ok = fonts[i].Texture.Id != 0 && fonts[i].Texture.Id != fallback.Texture.Id;
+                if (ok)
+                    Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            }
+            if (ok)
+                return new FontSet(fonts, builtIn: false, path);
+            foreach (var f in fonts)
+                if (f.Texture.Id != 0 && f.Texture.Id != fallback.Texture.Id)
+                    Raylib.UnloadFont(f);
+        }
+        return new FontSet([fallback], builtIn: true, "built-in");
+    }
+
+    /// <summary>Draws a line of text with its top-left corner at a point; size is the line height in pixels.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, RlColor color)
+    {
+        var font = Pick(size);
+        fixed (byte* p = Encode(text))
+            Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, Spacing(size), color);
+    }
+
+    /// <summary>Width and height of a line of text as <see cref="Draw"/> draws it.</summary>
+    public Vector2 Measure(string text, float size)
+    {
+        var font = Pick(size);
+        fixed (byte* p = Encode(text))
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
+    }
+
+    public void Dispose()
+    {
+        if (_builtIn)
+            return;
+        foreach (var f in _fonts)
+            Raylib.UnloadFont(f);
+    }
+
+    private Font Pick(float size)
+    {
+        for (int i = 0; i < _fonts.Length; i++)
+            if (_fonts[i].BaseSize >= size)
+                return _fonts[i];
+        return _fonts[^1];
+    }
+
+    // The built-in pixel font needs the gap Raylib itself puts between its glyphs; a TrueType face has its own.
+    private float Spacing(float size) => _builtIn ? size / 10f : 0f;
+
+    private byte[] Encode(string text)
+    {
+        int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < max)
+            _utf8 = new byte[Math.Max(max, _utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[n] = 0;
+        return _utf8;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        for (int c = 160; c < 256; c++)
+            list.Add(c);
+        // Dashes, quotes, bullet, ellipsis, arrows, star, heart and note: what menus and help lines use.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x266A]);
+        return list.ToArray();
+    }
+}

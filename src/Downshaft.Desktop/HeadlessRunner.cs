@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Desktop;
+
+/// <summary>Runs the game with no window and no sound: frames of 1/60 s, as fast as possible for a set time, else in real time until stopped.</summary>
+public static class HeadlessRunner
+{
+    /// <summary>Runs and returns the exit code.</summary>
+    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error)
+    {
+        using var host = HostSetup.Create(options, settings, new NullCanvas(), audio: null, error);
+        if (host is null)
+            return 1;
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        if (options.Seconds is { } seconds)
+        {
+            int total = (int)Math.Round(seconds / HeadlessHost.FrameSeconds);
+            for (; frames < total; frames++)
+                host.Step();
+        }
+        else
+        {
+            using var stop = new StopRequest();
+            while (!stop.Requested)
+            {
+                host.Step();
+                frames++;
+                var ahead = TimeSpan.FromSeconds(frames * (double)HeadlessHost.FrameSeconds) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero)
+                    Thread.Sleep(ahead);
+            }
+        }
+        if (options.Log)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"downshaft: {frames} headless frames in {clock.Elapsed.TotalMilliseconds:F0} ms"));
+        return 0;
+    }
+}

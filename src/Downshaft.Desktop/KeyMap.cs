@@ -1,0 +1,95 @@
+using System.Numerics;
+using Downshaft.Engine.Hosting;
+using Raylib_cs;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Every key and gamepad binding of the program, as data: the input reader polls these tables, and
+/// <see cref="Help"/> lists them for the help overlay and the README.
+/// </summary>
+public static class KeyMap
+{
+    /// <summary>Gamepad read for input.</summary>
+    public const int Gamepad = 0;
+
+    /// <summary>Length of the analog stick's push under which it reads as centred.</summary>
+    public const float DeadZone = 0.2f;
+
+    /// <summary>Toggles borderless fullscreen.</summary>
+    public const KeyboardKey FullscreenKey = KeyboardKey.F11;
+
+    /// <summary>Stick pushes from keys and the d-pad.</summary>
+    public static readonly IReadOnlyList<StickBinding> Stick =
+    [
+        new(new Vector2(-1, 0), "Walk left", [KeyboardKey.Left, KeyboardKey.A], [GamepadButton.LeftFaceLeft]),
+        new(new Vector2(1, 0), "Walk right", [KeyboardKey.Right, KeyboardKey.D], [GamepadButton.LeftFaceRight]),
+        new(new Vector2(0, 1), "Up: enter an open door, take the stairs up, ride the elevator up",
+            [KeyboardKey.Up, KeyboardKey.W], [GamepadButton.LeftFaceUp]),
+        new(new Vector2(0, -1), "Down: crouch, take the stairs down, ride the elevator down",
+            [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.LeftFaceDown]),
+    ];
+
+    /// <summary>The logical buttons; one key may hold several (Escape pauses and backs out).</summary>
+    public static readonly IReadOnlyList<ButtonBinding> Buttons =
+    [
+        new(InputButtons.Fire, "Fire", [KeyboardKey.Space], [GamepadButton.RightFaceLeft]),
+        new(InputButtons.Jump, "Jump", [KeyboardKey.K], [GamepadButton.RightFaceDown]),
+        new(InputButtons.Down, "Crouch", [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.RightFaceRight, GamepadButton.LeftFaceDown]),
+        new(InputButtons.Invisible, "Invisibility", [KeyboardKey.I], [GamepadButton.RightFaceUp]),
+        new(InputButtons.Pause, "Pause / resume", [KeyboardKey.Escape, KeyboardKey.P], [GamepadButton.MiddleRight]),
+        new(InputButtons.Help, "Show / hide this help", [KeyboardKey.F1], []),
+        new(InputButtons.Submit, "Confirm", [KeyboardKey.Enter, KeyboardKey.KpEnter], []),
+        new(InputButtons.Cancel, "Back out of a panel", [KeyboardKey.Escape], []),
+    ];
+
+    /// <summary>Every binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
+    public static readonly IReadOnlyList<(string Input, string Action)> Help = BuildHelp();
+
+    /// <summary>The name of a key as the help shows it.</summary>
+    public static string KeyName(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Left => "Left arrow",
+        KeyboardKey.Right => "Right arrow",
+        KeyboardKey.Up => "Up arrow",
+        KeyboardKey.Down => "Down arrow",
+        KeyboardKey.KpEnter => "Keypad Enter",
+        _ => key.ToString(),
+    };
+
+    /// <summary>The name of a gamepad button as the help shows it (the common face-button letters).</summary>
+    public static string PadName(GamepadButton button) => button switch
+    {
+        GamepadButton.RightFaceDown => "Gamepad A",
+        GamepadButton.RightFaceRight => "Gamepad B",
+        GamepadButton.RightFaceLeft => "Gamepad X",
+        GamepadButton.RightFaceUp => "Gamepad Y",
+        GamepadButton.MiddleRight => "Gamepad Start",
+        GamepadButton.LeftFaceLeft => "D-pad left",
+        GamepadButton.LeftFaceRight => "D-pad right",
+        GamepadButton.LeftFaceUp => "D-pad up",
+        GamepadButton.LeftFaceDown => "D-pad down",
+        _ => "Gamepad " + button,
+    };
+
+    private static List<(string, string)> BuildHelp()
+    {
+        var lines = new List<(string Input, string Action)>();
+        foreach (var s in Stick)
+            lines.Add((string.Join(" / ", s.Keys.Select(KeyName)), s.Action));
+        foreach (var b in Buttons)
+        {
+            var keys = string.Join(" / ", b.Keys.Select(KeyName));
+            // The stick's down keys also hold Down; their stick line already says what they do.
+            if (b.Keys.Length > 0 && !lines.Any(l => l.Input == keys))
+                lines.Add((keys, b.Action));
+        }
+        lines.Add((KeyName(FullscreenKey), "Fullscreen on / off"));
+        lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys"));
+        foreach (var b in Buttons)
+            if (b.Pads.Length > 0)
+                lines.Add((string.Join(" / ", b.Pads.Select(PadName)), b.Action));
+        lines.Add(("Mouse", "Drag the on-screen stick; click the round action buttons and the menus"));
+        return lines;
+    }
+}

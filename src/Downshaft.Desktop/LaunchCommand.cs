@@ -1,0 +1,181 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Downshaft.Game;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// The program's command line: parses and checks the options. Errors come back as one line for standard error
+/// and exit code 2; <c>--help</c> prints the help and exit code 0.
+/// </summary>
+public static class LaunchCommand
+{
+    /// <summary>Exit code of a bad option or value.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>
+    /// Parses the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the program
+    /// should stop now: 0 after printing help, <see cref="UsageError"/> after printing an error.
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var catalog = new GameScenes();
+        var registry = catalog.CreateRegistry();
+
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Scene to start in: {string.Join(", ", SceneNames.All)}",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => catalog.FirstScene,
+        };
+        scene.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string>();
+            if (!registry.Contains(name))
+                r.AddError($"--scene: unknown scene '{name}'; choose one of {string.Join(", ", SceneNames.All)}.");
+        });
+
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Folder of the store (prefs.db) and the log (game.log); default $XDG_DATA_HOME/downshaft",
+            HelpName = "DIR",
+        };
+
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the random source, for a repeatable run",
+            HelpName = "N",
+            CustomParser = r => ParseNumber(r, "--seed", "a whole number", s =>
+                int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : (int?)null),
+        };
+
+        var log = new Option<bool>("--log") { Description = "Write the game's console lines to standard output" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound (frames of 1/60 s)" };
+
+        var seconds = new Option<double?>("--seconds")
+        {
+            Description = "Run this many seconds of game time, then exit",
+            HelpName = "S",
+            CustomParser = r => ParseNumber(r, "--seconds", "a number of seconds above 0", s =>
+                double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0
+                    ? v : (double?)null),
+        };
+
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save the last frame as a PNG file before exiting (needs a window)",
+            HelpName = "FILE",
+        };
+
+        var root = new RootCommand("Downshaft: take the agent down through the building, floor by floor.")
+        {
+            scene, dataDir, seed, log, headless, seconds, screenshot,
+        };
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(headless) && r.GetResult(screenshot) is not null)
+                r.AddError("--screenshot needs a window; it cannot be used with --headless.");
+        });
+
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.Errors.Count > 0)
+            return Fail(error, result.Errors[0].Message, out exitCode);
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        string? dir = null;
+        if (result.GetValue(dataDir) is { } dirText)
+        {
+            dir = PrepareDataDir(dirText, out var problem);
+            if (dir is null)
+                return Fail(error, problem!, out exitCode);
+        }
+
+        string? shot = null;
+        if (result.GetValue(screenshot) is { } shotText)
+        {
+            shot = CheckScreenshotPath(shotText, out var problem);
+            if (shot is null)
+                return Fail(error, problem!, out exitCode);
+        }
+
+        exitCode = 0;
+        return new LaunchOptions
+        {
+            Scene = result.GetValue(scene)!,
+            DataDir = dir,
+            Seed = result.GetValue(seed),
+            Log = result.GetValue(log),
+            Headless = result.GetValue(headless),
+            Seconds = result.GetValue(seconds),
+            Screenshot = shot,
+        };
+    }
+
+    private static T? ParseNumber<T>(ArgumentResult r, string option, string expected, Func<string, T?> parse) where T : struct
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var value = parse(text);
+        if (value is null)
+            r.AddError($"{option}: '{text}' is not {expected}.");
+        return value;
+    }
+
+    private static string? PrepareDataDir(string text, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var full = Path.GetFullPath(text);
+            if (File.Exists(full))
+            {
+                problem = $"--data-dir: '{full}' is a file, not a folder.";
+                return null;
+            }
+            Directory.CreateDirectory(full);
+            return full;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"--data-dir: cannot create the folder '{text}': {e.Message}";
+            return null;
+        }
+    }
+
+    private static string? CheckScreenshotPath(string text, out string? problem)
+    {
+        problem = null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problem = $"--screenshot: '{text}' is not a usable path: {e.Message}";
+            return null;
+        }
+        if (!string.Equals(Path.GetExtension(full), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            problem = $"--screenshot: '{text}' must end in .png.";
+            return null;
+        }
+        if (Directory.Exists(full))
+        {
+            problem = $"--screenshot: '{full}' is a folder.";
+            return null;
+        }
+        return full;
+    }
+
+    private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)
+    {
+        error.WriteLine("downshaft: " + message);
+        exitCode = UsageError;
+        return null;
+    }
+}

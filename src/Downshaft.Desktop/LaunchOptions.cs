@@ -1,0 +1,26 @@
+namespace Downshaft.Desktop;
+
+/// <summary>What the command line asked for, checked and with defaults filled in.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The scene loaded at start.</summary>
+    public required string Scene { get; init; }
+
+    /// <summary>Absolute folder of the store and the log; null uses the default data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seed of the random source; null draws one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Echo the game's console lines (and the run's frame statistics) to standard output.</summary>
+    public bool Log { get; init; }
+
+    /// <summary>Run without a window or sound.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Seconds to run before exiting; null runs until the window closes.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Absolute path of the PNG the last frame is saved to; null saves nothing.</summary>
+    public string? Screenshot { get; init; }
+}

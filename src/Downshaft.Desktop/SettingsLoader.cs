@@ -1,0 +1,136 @@
+using System.Globalization;
+using Downshaft.Engine.Hosting;
+using Microsoft.Extensions.Configuration;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Reads the settings in layers, each overriding the one before: appsettings.json beside the program, the
+/// user's settings file, then DOWNSHAFT_ environment variables (DOWNSHAFT_Game__StorePageUrl and so on).
+/// Every value is checked; addresses must be https.
+/// </summary>
+public static class SettingsLoader
+{
+    /// <summary>Prefix of the environment variables that override settings.</summary>
+    public const string EnvironmentPrefix = "DOWNSHAFT_";
+
+    /// <summary>The settings file beside the program.</summary>
+    public static string AppSettingsFile => Path.Combine(AppContext.BaseDirectory, "appsettings.json");
+
+    /// <summary>The user's settings file for the current environment.</summary>
+    public static string UserSettingsFile() =>
+        UserSettingsFile(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// <c>$XDG_CONFIG_HOME/downshaft/settings.json</c>, or <c>~/.config/downshaft/settings.json</c> when the
+    /// variable is unset, empty or relative.
+    /// </summary>
+    public static string UserSettingsFile(string? xdgConfigHome, string home)
+    {
+        var root = !string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : Path.Combine(home, ".config");
+        return Path.Combine(root, "downshaft", "settings.json");
+    }
+
+    /// <summary>
+    /// Loads and checks the settings. Returns null with a one-line <paramref name="error"/> when a file cannot
+    /// be read or a value is out of range or not https.
+    /// </summary>
+    public static DesktopSettings? Load(string appSettingsFile, string? userSettingsFile, out string? error)
+    {
+        IConfiguration config;
+        try
+        {
+            var builder = new ConfigurationBuilder()
+                .AddJsonFile(appSettingsFile, optional: false, reloadOnChange: false);
+            if (userSettingsFile is not null)
+                builder.AddJsonFile(userSettingsFile, optional: true, reloadOnChange: false);
+            config = builder.AddEnvironmentVariables(EnvironmentPrefix).Build();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
+        {
+            error = "settings: " + e.Message.ReplaceLineEndings(" ");
+            return null;
+        }
+
+        var reader = new SettingsReader(config);
+        var game = new GameSettings
+        {
+            BannerAdUnit = reader.Text("Game:BannerAdUnit"),
+            InterstitialAdUnit = reader.Text("Game:InterstitialAdUnit"),
+            RewardedAdUnit = reader.Text("Game:RewardedAdUnit"),
+            ConnectivityTestUrl = reader.Https("Game:ConnectivityTestUrl"),
+            StorePageUrl = reader.Https("Game:StorePageUrl"),
+        };
+        var settings = new DesktopSettings
+        {
+            Game = game,
+            WindowWidth = reader.Whole("Window:Width", 1280, 320, 16384),
+            WindowHeight = reader.Whole("Window:Height", 720, 180, 16384),
+            Fullscreen = reader.Flag("Window:Fullscreen", false),
+            Antialiasing = reader.Flag("Window:Antialiasing", true),
+            EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
+            MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+        };
+        error = reader.Problem;
+        return error is null ? settings : null;
+    }
+
+    private sealed class SettingsReader(IConfiguration config)
+    {
+        public string? Problem { get; private set; }
+
+        public string Text(string key)
+        {
+            var value = config[key];
+            if (string.IsNullOrWhiteSpace(value))
+                Report($"settings: {key} is missing.");
+            return value ?? "";
+        }
+
+        public string Https(string key)
+        {
+            var value = Text(key);
+            if (value.Length > 0 && !HttpsAddress.TryParse(value, out _))
+                Report($"settings: {key} must be an https address, not '{value}'.");
+            return value;
+        }
+
+        public int Whole(string key, int fallback, int min, int max)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
+                return n;
+            Report($"settings: {key} must be a whole number from {min} to {max}, not '{value}'.");
+            return fallback;
+        }
+
+        public bool Flag(string key, bool fallback)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (bool.TryParse(value, out var b))
+                return b;
+            Report($"settings: {key} must be true or false, not '{value}'.");
+            return fallback;
+        }
+
+        public float Fraction(string key, float fallback)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
+                return f;
+            Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
+            return fallback;
+        }
+
+        private void Report(string message) => Problem ??= message;
+    }
+}

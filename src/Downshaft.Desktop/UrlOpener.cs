@@ -1,0 +1,41 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Downshaft.Desktop;
+
+/// <summary>Opens https addresses in the user's browser through xdg-open; refuses every other address.</summary>
+public sealed class UrlOpener(TextWriter error)
+{
+    /// <summary>The program that opens the address.</summary>
+    public const string Opener = "xdg-open";
+
+    /// <summary>Builds the start information for an address, or null when the address is not https.</summary>
+    public static ProcessStartInfo? StartInfoFor(Uri uri)
+    {
+        if (!HttpsAddress.IsHttps(uri))
+            return null;
+        var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        // The address is one argument of its own: nothing in it is ever read by a shell.
+        info.ArgumentList.Add(uri.AbsoluteUri);
+        return info;
+    }
+
+    /// <summary>Starts the opener for an https address and returns at once; other addresses are refused.</summary>
+    public void Open(Uri uri)
+    {
+        var info = StartInfoFor(uri);
+        if (info is null)
+        {
+            error.WriteLine($"downshaft: refused to open '{uri}': only https addresses are opened.");
+            return;
+        }
+        try
+        {
+            using var process = Process.Start(info);
+        }
+        catch (Win32Exception e)
+        {
+            error.WriteLine($"downshaft: could not start {Opener} for {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Runs the game in a Raylib window: input, one host frame drawn through the canvas, the frame shown; until
+/// the window closes, a stop is asked for, or the run's seconds have passed.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Downshaft";
+
+    /// <summary>Runs and returns the exit code.</summary>
+    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    {
+        if (!DisplayCheck.CanOpenWindow(out var problem))
+        {
+            error.WriteLine("downshaft: " + problem);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (settings.Antialiasing)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("downshaft: could not open a window; --headless runs without one.");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        // A missing sound device is an expected case: say it once on standard error instead of Raylib's warning.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!RaylibAudioOutput.Ready)
+            error.WriteLine("downshaft: no sound device; playing without sound.");
+        var fonts = FontSet.Load();
+        var audio = new RaylibAudioOutput();
+        try
+        {
+            using var host = HostSetup.Create(options, settings, new RaylibCanvas(fonts), audio, error);
+            if (host is null)
+                return 1;
+            using var stop = new StopRequest();
+            var input = new RaylibInput();
+            var stats = new FrameStats(startedTimestamp);
+            bool shotTaken = false, shotFailed = false;
+            double elapsed = 0;
+            while (!Raylib.WindowShouldClose() && !stop.Requested)
+            {
+                if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
+                    Raylib.ToggleBorderlessWindowed();
+                float dt = Raylib.GetFrameTime();
+                elapsed += dt;
+                bool last = options.Seconds is { } seconds && elapsed >= seconds;
+                input.Feed(host.Input);
+                Raylib.BeginDrawing();
+                host.Step(dt);
+                audio.Update();
+                if (last && options.Screenshot is { } path)
+                {
+                    shotTaken = true;
+                    shotFailed = !Screenshot.Save(path, error);
+                }
+                Raylib.EndDrawing();
+                stats.FrameShown();
+                if (last)
+                    break;
+            }
+            if (options.Screenshot is { } finalPath && !shotTaken)
+            {
+                // Closed before the run's time was up: draw one more frame to save.
+                Raylib.BeginDrawing();
+                host.Step(0);
+                shotFailed = !Screenshot.Save(finalPath, error);
+                Raylib.EndDrawing();
+            }
+            if (options.Log)
+            {
+                output.WriteLine(stats.Summary());
+                output.WriteLine("downshaft: text drawn with " + fonts.Source);
+            }
+            return shotFailed ? 1 : 0;
+        }
+        finally
+        {
+            audio.Dispose();
+            if (RaylibAudioOutput.Ready)
+                Raylib.CloseAudioDevice();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}

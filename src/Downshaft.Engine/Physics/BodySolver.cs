@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Downshaft.Engine.Physics;
+
+/// <summary>
+/// Moves a dynamic body through one step: gravity, then its velocity in sub-steps of at most
+/// <see cref="MaxSubstepMove"/> units so that a fast fall cannot pass through a floor, each followed by pushing
+/// the body out of the solid shapes it overlaps. The deepest overlap is resolved first, along its axis of least
+/// penetration, so a body walking across the seam of two floor boxes is lifted by the one it stands on instead of
+/// being stopped by the edge of the next. The velocity into each resolved contact is removed.
+/// </summary>
+internal sealed class BodySolver
+{
+    public const float MaxSubstepMove = 0.1f;
+    private const int MaxSubsteps = 32;
+    private const int MaxIterations = 8;
+
+    /// <summary>Overlaps this shallow are left alone, so a body at rest is not nudged by rounding.</summary>
+    private const float Slop = 1e-4f;
+
+    private readonly List<Shape> _own = new();
+    private readonly List<Shape> _candidates = new();
+
+    public void Solve(Body body, float dt, Vector2 gravity, ShapeGrid grid, List<Shape> moving)
+    {
+        var velocity = body.Velocity + gravity * (body.GravityScale * dt);
+        var move = velocity * dt;
+
+        _own.Clear();
+        for (int i = 0; i < moving.Count; i++)
+            if (ReferenceEquals(moving[i].State.Body, body) && !moving[i].IsTrigger)
+                _own.Add(moving[i]);
+
+        var total = Vector2.Zero;
+        if (_own.Count == 0)
+            total = move;
+        else
+        {
+            float longest = MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y));
+            int steps = Math.Clamp((int)MathF.Ceiling(longest / MaxSubstepMove), 1, MaxSubsteps);
+            var part = move / steps;
+            for (int s = 0; s < steps; s++)
+            {
+                Translate(part);
+                total += part;
+                for (int it = 0; it < MaxIterations; it++)
+                {
+                    if (!DeepestPush(body, grid, moving, out var push))
+                        break;
+                    Translate(push);
+                    total += push;
+                    var normal = Vector2.Normalize(push);
+                    float into = Vector2.Dot(velocity, normal);
+                    if (into < 0)
+                        velocity -= normal * into;
+                }
+            }
+        }
+        body.Velocity = velocity;
+        if (total != Vector2.Zero)
+        {
+            var obj = body.Object;
+            var p = obj.Position;
+            obj.Position = new Vector3(p.X + total.X, p.Y + total.Y, p.Z);
+        }
+    }
+
+    private void Translate(Vector2 delta)
+    {
+        for (int i = 0; i < _own.Count; i++)
+            _own[i].State.Geometry = _own[i].State.Geometry.Moved(delta);
+    }
+
+    private bool DeepestPush(Body body, ShapeGrid grid, List<Shape> moving, out Vector2 deepest)
+    {
+        deepest = Vector2.Zero;
+        float deepest2 = Slop * Slop;
+        int mask = body.CollisionMask;
+        for (int i = 0; i < _own.Count; i++)
+        {
+            ref var own = ref _own[i].State;
+            _candidates.Clear();
+            grid.Query(own.Geometry.Min, own.Geometry.Max, _candidates);
+            for (int k = 0; k < _candidates.Count; k++)
+                Consider(own.Geometry, body, mask, _candidates[k], ref deepest, ref deepest2);
+            for (int k = 0; k < moving.Count; k++)
+                if (moving[k].State.Body is { Type: BodyType.Kinematic })
+                    Consider(own.Geometry, body, mask, moving[k], ref deepest, ref deepest2);
+        }
+        return deepest != Vector2.Zero;
+    }
+
+    private static void Consider(in ShapeGeometry own, Body body, int mask, Shape other, ref Vector2 deepest, ref float deepest2)
+    {
+        if (other.IsTrigger || ReferenceEquals(other.State.Body, body) || !Layers.Contains(mask, other.Layer))
+            return;
+        if (!Collision.Penetration(own, other.State.Geometry, out var push))
+            return;
+        float d2 = push.LengthSquared();
+        if (d2 > deepest2)
+        {
+            deepest2 = d2;
+            deepest = push;
+        }
+    }
+}

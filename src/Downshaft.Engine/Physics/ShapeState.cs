@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Downshaft.Engine.Physics;
+
+/// <summary>
+/// What the collision world keeps about a registered shape. A value type, so that an object copy starts from a
+/// plain copy that the world overwrites when the copy registers.
+/// </summary>
+internal struct ShapeState
+{
+    /// <summary>Registration number, increasing; a shape registered again gets a new one.</summary>
+    public int Id;
+    public bool Registered;
+
+    /// <summary>False until the world has measured the shape once since it registered.</summary>
+    public bool Placed;
+
+    /// <summary>Size, offset or body changed: measure again even when the transform did not move.</summary>
+    public bool Stale;
+    public long PlacedStamp;
+    public ShapeGeometry Geometry;
+
+    /// <summary>Centre at the end of the previous physics step, the start of this step's swept test.</summary>
+    public Vector2 PreviousCentre;
+    public Body? Body;
+
+    /// <summary>On a dynamic or kinematic body: tested against everything each step, not kept in the grid.</summary>
+    public bool IsMoving;
+    public bool InGrid;
+    public bool Oversize;
+    public int CellMinX, CellMinY, CellMaxX, CellMaxY;
+    public int QueryMark;
+}

@@ -1,0 +1,136 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Downshaft.Engine.Storage;
+
+/// <summary>
+/// Opens the SQLite connection behind <see cref="Prefs"/>: the store file in the data folder, a fresh file in place
+/// of a damaged one, or a store in memory when the folder cannot be used.
+/// </summary>
+internal static class PrefsDatabase
+{
+    /// <summary>Name of the store file in the data folder.</summary>
+    public const string FileName = "prefs.db";
+
+    /// <summary>Name of the lock file taken while a damaged store is replaced.</summary>
+    public const string LockFileName = "prefs.db.lock";
+
+    /// <summary>Opens the store of <paramref name="dataDir"/>; never fails for a damaged file or an unusable folder.</summary>
+    public static SqliteConnection Open(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            return OpenFile(dataDir, busyTimeout, logLine);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            logLine($"prefs: cannot use {path} ({e.Message}); preferences are kept in memory and are lost when the game ends");
+            return OpenMemory(busyTimeout);
+        }
+    }
+
+    private static SqliteConnection OpenFile(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        var connection = TryOpenFile(path, busyTimeout);
+        if (connection != null)
+            return connection;
+
+        using var recovery = RecoveryLock.Acquire(Path.Combine(dataDir, LockFileName), busyTimeout);
+        // Another process may have replaced the file while this one waited for the lock.
+        connection = TryOpenFile(path, busyTimeout);
+        if (connection != null)
+            return connection;
+
+        string moved = CorruptStore.MoveAside(path);
+        logLine($"prefs: {path} is not a readable preferences store; moved it to {moved} and started a fresh store");
+        return TryOpenFile(path, busyTimeout) ?? throw new IOException("a fresh store could not be made");
+    }
+
+    /// <summary>The open, checked store at <paramref name="path"/>, or null when the file is damaged or not a store.</summary>
+    private static SqliteConnection? TryOpenFile(string path, TimeSpan busyTimeout)
+    {
+        if (!MayBeDatabase(path))
+            return null;
+
+        var connection = Connect(path, busyTimeout);
+        bool usable;
+        try
+        {
+            // Checked before anything is changed, so that a file which is not a store is moved aside as found.
+            usable = PrefsSchema.Scalar(connection, "PRAGMA quick_check") as string == "ok"
+                && PrefsSchema.EnsureCreated(connection);
+            if (usable)
+            {
+                // WAL: readers never wait for a writer, and a commit is complete once its frames are written to
+                // the log. NORMAL skips the fsync per commit: a commit is in the kernel before the call returns, so
+                // it survives the game being killed; only a power cut may lose the last moments, never the file.
+                PrefsSchema.Execute(connection, "PRAGMA journal_mode = WAL");
+                PrefsSchema.Execute(connection, "PRAGMA synchronous = NORMAL");
+            }
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
+        {
+            usable = false;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        if (usable)
+            return connection;
+        connection.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// False when the file exists, is not empty and lacks SQLite's header. Checked before SQLite opens it, because on
+    /// closing such a file SQLite would fold in or delete the -wal and -shm beside it, which are kept for inspection.
+    /// </summary>
+    private static bool MayBeDatabase(string path)
+    {
+        if (!File.Exists(path))
+            return true;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.Length == 0)
+            return true;
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.SequenceEqual("SQLite format 3\0"u8);
+    }
+
+    private static SqliteConnection OpenMemory(TimeSpan busyTimeout)
+    {
+        var connection = Connect(":memory:", busyTimeout);
+        PrefsSchema.EnsureCreated(connection);
+        return connection;
+    }
+
+    private static SqliteConnection Connect(string dataSource, TimeSpan busyTimeout)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
+        };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            // SQLite's own busy handler makes a writer wait for another process's write instead of failing.
+            PrefsSchema.Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

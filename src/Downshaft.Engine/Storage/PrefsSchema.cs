@@ -1,0 +1,78 @@
+using Microsoft.Data.Sqlite;
+
+namespace Downshaft.Engine.Storage;
+
+/// <summary>
+/// The layout of the store: one table in which each key holds either an integer or a string, so that both kinds
+/// share one key namespace. A file is recognised as ours by its application id, its schema version and the exact
+/// text of the table.
+/// </summary>
+internal static class PrefsSchema
+{
+    /// <summary>SQLite application id of a preferences store ("DSPF").</summary>
+    public const int ApplicationId = 0x44535046;
+
+    /// <summary>Version of the layout below.</summary>
+    public const int Version = 1;
+
+    /// <summary>The one table. Keys compare by their bytes, so they are case-sensitive.</summary>
+    public const string TableSql =
+        "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, value ANY NOT NULL " +
+        "CHECK (typeof(value) IN ('integer', 'text'))) STRICT, WITHOUT ROWID";
+
+    /// <summary>Reads an integer value; no row when the key is missing or holds a string.</summary>
+    public const string GetIntSql = "SELECT value FROM prefs WHERE key = ?1 AND typeof(value) = 'integer'";
+
+    /// <summary>Reads a string value; no row when the key is missing or holds an integer.</summary>
+    public const string GetStringSql = "SELECT value FROM prefs WHERE key = ?1 AND typeof(value) = 'text'";
+
+    /// <summary>Writes a value of either kind over whatever the key held.</summary>
+    public const string SetSql =
+        "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+
+    /// <summary>Finds a key of either kind.</summary>
+    public const string HasKeySql = "SELECT 1 FROM prefs WHERE key = ?1";
+
+    /// <summary>Removes every key.</summary>
+    public const string DeleteAllSql = "DELETE FROM prefs";
+
+    /// <summary>
+    /// Creates the layout in an empty database, or checks that a non-empty one holds it. False when the database
+    /// holds something else. Runs under the write lock, so two processes creating the same new file do not both
+    /// create it.
+    /// </summary>
+    public static bool EnsureCreated(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction(deferred: false);
+        long applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
+        long version = (long)Scalar(connection, "PRAGMA user_version")!;
+        long objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema")!;
+        if (applicationId == 0 && version == 0 && objects == 0)
+        {
+            Execute(connection, TableSql);
+            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+            Execute(connection, $"PRAGMA user_version = {Version}");
+            transaction.Commit();
+            return true;
+        }
+
+        var table = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") as string;
+        return applicationId == ApplicationId && version == Version && table == TableSql;
+    }
+
+    /// <summary>Runs a statement that returns nothing.</summary>
+    public static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Runs a statement and returns the first column of its first row, or null when there is no row.</summary>
+    public static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Engine.UI;
+
+/// <summary>
+/// A button: an image that raises <see cref="Pressed"/> when a pointer press that began over it is released
+/// over it. It looks slightly lighter under the pointer, and darker and a little smaller while held. The caption
+/// is a <see cref="Label"/> child (see <see cref="AddCaption"/>). Enter presses it when it is the
+/// <see cref="DefaultForEnter"/> button of the top-most visible panel; Escape when it is that panel's
+/// <see cref="Panel.CancelButton"/>.
+/// </summary>
+public class Button : ImageWidget
+{
+    public Button()
+    {
+        Color = UiColors.Accent;
+        CornerRadius = 14f;
+        Size = new Vector2(240f, 72f);
+    }
+
+    /// <summary>Raised when the button is pressed: a click released over it, or its key.</summary>
+    public event Action? Pressed;
+
+    /// <summary>Whether the button reacts; a button that does not still stops presses over it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Enter presses this button while its panel is the top-most visible one.</summary>
+    public bool DefaultForEnter { get; set; }
+
+    /// <summary>The first label among the button's children, its caption; null when it has none.</summary>
+    public Label? Caption => Object.GetInChildren<Label>();
+
+    /// <summary>True while a press that began over the button is held over it.</summary>
+    public bool IsHeld => IsAttached && ReferenceEquals(Engine.Screen.PointerOwner, this) && IsHovered;
+
+    /// <summary>True while the pointer is over the button and nothing covers it there.</summary>
+    public bool IsHovered => IsAttached && ReferenceEquals(Engine.Screen.Hovered, this);
+
+    internal override bool HandlesPointer => true;
+
+    internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
+
+    protected override float VisualScale => IsHeld ? 0.96f : 1f;
+
+    protected override Color DrawColor
+    {
+        get
+        {
+            var c = base.DrawColor;
+            if (!Interactable)
+                return c.WithAlpha(c.Alpha * 0.5f);
+            if (IsHeld)
+                return c.Darken(0.18f);
+            if (IsHovered && Engine.Screen.PointerOwner is null)
+                return c.Lighten(0.12f);
+            return c;
+        }
+    }
+
+    /// <summary>Adds a centred caption label filling the button, in dark text for the accent-coloured face.</summary>
+    public Label AddCaption(string text, float textSize = 28f)
+    {
+        var label = Engine.Scenes.Create("Caption", Object).Add(new Label
+        {
+            Text = text,
+            TextSize = textSize,
+            Color = UiColors.Ink,
+        });
+        return label.Stretch(8f);
+    }
+
+    /// <summary>Presses the button as a click would, when it is visible and interactable.</summary>
+    public void Click()
+    {
+        if (AcceptsPointer)
+            Pressed?.Invoke();
+    }
+
+    internal override void PointerRelease(bool over)
+    {
+        if (over)
+            Click();
+    }
+}

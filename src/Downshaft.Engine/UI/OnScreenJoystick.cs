@@ -1,0 +1,101 @@
+using System.Numerics;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Engine.UI;
+
+/// <summary>
+/// The on-screen stick: a round base with a knob, at the bottom-left corner unless placed elsewhere. Dragging the
+/// knob gives axes in [-1, 1] (right and up positive): the knob's offset over <see cref="Radius"/>, held inside
+/// the circle, and exactly 0 inside the <see cref="DeadZone"/>. When it is not dragged the axes are the stick of
+/// the keys and gamepad exactly, and the knob shows that direction.
+/// </summary>
+public class OnScreenJoystick : Widget
+{
+    private bool _dragging;
+    private Vector2 _knob;
+    private Vector2 _axes;
+
+    public OnScreenJoystick()
+    {
+        BlocksPointer = true;
+        this.Place(Anchor.BottomLeft, new Vector2(48f, -48f), new Vector2(200f, 200f));
+    }
+
+    /// <summary>How far the knob travels from the centre for a full axis, in virtual pixels.</summary>
+    public float Radius { get; set; } = 70f;
+
+    /// <summary>Radius of the knob, in virtual pixels.</summary>
+    public float KnobRadius { get; set; } = 36f;
+
+    /// <summary>Share of <see cref="Radius"/> within which a drag gives no axes at all.</summary>
+    public float DeadZone { get; set; } = 0.1f;
+
+    /// <summary>Whether the stick can be dragged.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>True while the pointer drags the knob.</summary>
+    public bool IsDragging => _dragging;
+
+    /// <summary>Horizontal axis in [-1, 1], right positive.</summary>
+    public float Horizontal => Axes.X;
+
+    /// <summary>Vertical axis in [-1, 1], up positive.</summary>
+    public float Vertical => Axes.Y;
+
+    private Vector2 Axes => _dragging ? _axes : IsAttached ? Engine.Input.Stick : Vector2.Zero;
+
+    internal override bool HandlesPointer => true;
+
+    internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
+
+    public override void Draw(Painter painter)
+    {
+        float baseRadius = Math.Min(DrawSize.X, DrawSize.Y) / 2f;
+        var centre = DrawSize / 2f;
+        var knob = _knob;
+        if (!_dragging)
+        {
+            var stick = Engine.Input.Stick;
+            knob = new Vector2(stick.X, -stick.Y) * Radius;
+            if (knob.Length() > Radius)
+                knob *= Radius / knob.Length();
+        }
+        var shapes = Engine.Screen.Shapes;
+        shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Panel.WithAlpha(0.45f).Multiply(Tint));
+        shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Text.WithAlpha(0.3f).Multiply(Tint), ring: true);
+        var knobColor = knob == Vector2.Zero ? UiColors.Text.WithAlpha(0.6f) : UiColors.Accent.WithAlpha(0.75f);
+        shapes.Disc(painter, DrawMatrix, centre + knob, KnobRadius, knobColor.Multiply(Tint));
+    }
+
+    protected override bool HitLocal(Vector2 local, Vector2 size) =>
+        Vector2.Distance(local, size / 2f) <= Math.Min(size.X, size.Y) / 2f;
+
+    protected internal override void OnDisabled()
+    {
+        _dragging = false;
+        base.OnDisabled();
+    }
+
+    internal override void PointerPress(Vector2 local)
+    {
+        _dragging = true;
+        PointerDrag(local);
+    }
+
+    internal override void PointerDrag(Vector2 local)
+    {
+        var offset = local - RectSize / 2f;
+        float length = offset.Length();
+        if (length > Radius && length > 0)
+            offset *= Radius / length;
+        _knob = offset;
+        var axes = Radius > 0 ? new Vector2(offset.X, -offset.Y) / Radius : Vector2.Zero;
+        _axes = axes.Length() < DeadZone ? Vector2.Zero : axes;
+    }
+
+    internal override void PointerRelease(bool over)
+    {
+        _dragging = false;
+        _knob = Vector2.Zero;
+    }
+}

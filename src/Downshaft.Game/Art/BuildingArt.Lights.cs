@@ -1,0 +1,124 @@
+using System.Numerics;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Game.Art;
+
+public static partial class BuildingArt
+{
+    /// <summary>Depth of a ceiling lamp's bulb below its ceiling attachment: where its light cone starts.</summary>
+    public const float LampBulbDepth = 0.56f;
+
+    /// <summary>The tip of the dynamite's fuse relative to the bundle's origin: where the spark burns.</summary>
+    public static readonly Vector2 DynamiteFuseTip = new(0.13f, 0.53f);
+
+    private const int ConeRows = 8;
+
+    /// <summary>
+    /// A lamp hanging from the ceiling: origin at the ceiling attachment point, hanging
+    /// <see cref="LampBulbDepth"/> down to its glowing bulb; a rod, a dark shade with a brass rim, 0.5 across.
+    /// </summary>
+    public static Picture CeilingLamp()
+    {
+        var p = new Picture();
+        var bulb = new Vector2(0, -LampBulbDepth + 0.05f);
+        p.Glow(bulb, 0.6f, 0.45f, Ink.WarmLight, 0.45f);
+        p.RoundRect(-0.12f, -0.04f, 0.24f, 0.05f, 0.02f, Ink.LampShade.Lighten(0.2f), Ink.LampShade.Darken(0.2f));
+        p.Rect(-0.014f, -0.3f, 0.028f, 0.27f, Ink.LampShade.Darken(0.1f));
+        p.Rect(-0.014f, -0.3f, 0.01f, 0.27f, Ink.LampShade.Lighten(0.25f));
+        p.Ellipse(bulb + new Vector2(0, 0.01f), 0.1f, 0.08f, Ink.Bulb, Ink.WarmLight);
+        p.Polygon(Ink.LampShade, -0.08f, -0.28f, 0.08f, -0.28f, 0.25f, -0.48f, -0.25f, -0.48f);
+        p.Polygon(Ink.LampShade.Lighten(0.18f), -0.08f, -0.28f, -0.02f, -0.28f, -0.14f, -0.48f, -0.25f, -0.48f);
+        p.Polygon(Ink.LampShade.Darken(0.3f), 0.05f, -0.28f, 0.08f, -0.28f, 0.25f, -0.48f, 0.17f, -0.48f);
+        p.RoundRect(-0.26f, -0.51f, 0.52f, 0.04f, 0.02f, Ink.Brass.Lighten(0.2f), Ink.Brass.Darken(0.3f));
+        return p.Ellipse(new Vector2(0, -0.5f), 0.2f, 0.02f, Ink.Bulb);
+    }
+
+    /// <summary>
+    /// The soft warm light under a lamp: origin at its top (the bulb), <paramref name="height"/> down to the
+    /// floor where it is <paramref name="width"/> across, with a pool of light on the floor. Translucent: it
+    /// fades towards its edges and its foot.
+    /// </summary>
+    public static Picture LightCone(float width, float height)
+    {
+        var p = new Picture();
+        const float topHalf = 0.2f;
+        float bottomHalf = width / 2f;
+        for (int i = 0; i < ConeRows; i++)
+        {
+            float t0 = (float)i / ConeRows, t1 = (float)(i + 1) / ConeRows;
+            ConeRow(p, -height * t0, -height * t1, Lerp(topHalf, bottomHalf, t0), Lerp(topHalf, bottomHalf, t1), ConeAlpha(t0), ConeAlpha(t1));
+        }
+        return p.Glow(new Vector2(0, -height), bottomHalf * 0.85f, 0.18f, Ink.WarmLight, 0.22f);
+    }
+
+    /// <summary>
+    /// The darkness over half a floor whose lamp has been shot: origin at the bottom centre (the standing
+    /// surface), <paramref name="width"/> across and <paramref name="height"/> up to the ceiling; night blue,
+    /// nearly opaque.
+    /// </summary>
+    public static Picture DarkOverlay(float width, float height)
+    {
+        var p = new Picture();
+        float half = width / 2f;
+        return p.Rect(-half, 0, width, height, Ink.Night.WithAlpha(0.93f), Ink.Night.Lighten(0.04f).WithAlpha(0.88f));
+    }
+
+    /// <summary>
+    /// A charge of three red sticks bound with tape, with a fuse: origin at its bottom centre, 0.34 across and
+    /// 0.55 tall up to the fuse tip <see cref="DynamiteFuseTip"/>.
+    /// </summary>
+    public static Picture Dynamite()
+    {
+        var p = new Picture();
+        p.Shadow(new Vector2(0.02f, 0.01f), 0.26f, 0.05f, 0.45f);
+        DynamiteStick(p, -0.11f, 0.32f);
+        DynamiteStick(p, 0.11f, 0.32f);
+        DynamiteStick(p, 0f, 0.36f);
+        foreach (float y in new[] { 0.07f, 0.24f })
+        {
+            p.RoundRect(-0.17f, y, 0.34f, 0.05f, 0.015f, Ink.Steel.Lighten(0.1f), Ink.Steel.Darken(0.4f));
+            p.Rect(-0.16f, y + 0.034f, 0.32f, 0.01f, Ink.Steel.Lighten(0.35f));
+        }
+        ReadOnlySpan<Vector2> fuse = [new(0, 0.35f), new(0.02f, 0.42f), new(0.07f, 0.48f), DynamiteFuseTip];
+        p.Polyline(fuse, 0.026f, Ink.Fuse);
+        foreach (var joint in fuse[1..])
+            p.Circle(joint, 0.013f, Ink.Fuse);
+        return p.Circle(DynamiteFuseTip, 0.018f, Ink.Fuse.Darken(0.5f));
+    }
+
+    /// <summary>The burning end of a fuse: a small spark star with a glow, origin at its centre, about 0.2 across.</summary>
+    public static Picture FuseSpark()
+    {
+        var p = new Picture();
+        p.Glow(Vector2.Zero, 0.16f, 0.16f, Ink.Flame, 0.6f);
+        p.Star(Vector2.Zero, 0.1f, 0.025f, 4, MathF.PI / 4f, Ink.Spark, Ink.Flame.WithAlpha(0.6f));
+        p.Star(Vector2.Zero, 0.07f, 0.02f, 4, 0, Color.White, Ink.Spark);
+        return p.Circle(Vector2.Zero, 0.022f, Color.White);
+    }
+
+    private static void ConeRow(Picture p, float y0, float y1, float h0, float h1, float a0, float a1)
+    {
+        const float soft = 0.45f;
+        var c0 = Ink.WarmLight.WithAlpha(a0);
+        var c1 = Ink.WarmLight.WithAlpha(a1);
+        var none = Ink.WarmLight.WithAlpha(0f);
+        float s0 = h0 * soft, s1 = h1 * soft;
+        p.Quad(new Vector2(-h1, y1), new Vector2(-s1, y1), new Vector2(-s0, y0), new Vector2(-h0, y0), none, c1, c0, none);
+        p.Quad(new Vector2(-s1, y1), new Vector2(s1, y1), new Vector2(s0, y0), new Vector2(-s0, y0), c1, c1, c0, c0);
+        p.Quad(new Vector2(s1, y1), new Vector2(h1, y1), new Vector2(h0, y0), new Vector2(s0, y0), c1, none, none, c0);
+    }
+
+    private static float ConeAlpha(float t) => 0.3f * (1f - t) + 0.07f * t;
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static void DynamiteStick(Picture p, float x, float height)
+    {
+        const float w = 0.11f;
+        var red = Ink.Dynamite;
+        p.RoundRect(x - w / 2f, 0.02f, w, height, 0.03f, red.Darken(0.2f));
+        p.RectHorizontal(x - w / 2f + 0.01f, 0.04f, w - 0.02f, height - 0.05f, red.Lighten(0.25f), red.Darken(0.3f));
+        p.Ellipse(new Vector2(x, 0.02f + height - 0.02f), w / 2f - 0.005f, 0.022f, red.Lighten(0.35f), red.Darken(0.05f));
+        p.Rect(x - w / 2f + 0.02f, 0.06f, 0.015f, height - 0.1f, Color.White.WithAlpha(0.25f));
+    }
+}

@@ -1,0 +1,108 @@
+using Downshaft.Desktop;
+
+namespace Downshaft.Tests.Desktop;
+
+[Collection(EnvironmentCollection.Name)]
+public sealed class SettingsLoaderTests : IDisposable
+{
+    private const string Base = """
+        {
+          "Game": {
+            "BannerAdUnit": "unit/banner",
+            "InterstitialAdUnit": "unit/interstitial",
+            "RewardedAdUnit": "unit/rewarded",
+            "ConnectivityTestUrl": "https://probe.example.com/",
+            "StorePageUrl": "https://store.example.com/app/downshaft"
+          },
+          "Window": { "Width": 1280, "Height": 720, "Fullscreen": false },
+          "Sound": { "EffectsVolume": 1.0, "MusicVolume": 0.6 }
+        }
+        """;
+
+    private readonly TempFolder _temp = new();
+    private readonly string _app;
+
+    public SettingsLoaderTests() => _app = _temp.Write("appsettings.json", Base);
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void The_user_file_overrides_the_program_file_and_variables_override_both()
+    {
+        var user = _temp.Write("config/settings.json", """
+            { "Game": { "StorePageUrl": "https://user.example.com/store" }, "Window": { "Width": 1920, "Fullscreen": true } }
+            """);
+        using var width = new ScopedVariable("DOWNSHAFT_Window__Width", "800");
+        using var unit = new ScopedVariable("DOWNSHAFT_Game__BannerAdUnit", "unit/from-env");
+
+        var settings = SettingsLoader.Load(_app, user, out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(settings);
+        Assert.Equal("unit/from-env", settings.Game.BannerAdUnit);
+        Assert.Equal("unit/interstitial", settings.Game.InterstitialAdUnit);
+        Assert.Equal("https://user.example.com/store", settings.Game.StorePageUrl);
+        Assert.Equal("https://probe.example.com/", settings.Game.ConnectivityTestUrl);
+        Assert.Equal(800, settings.WindowWidth);
+        Assert.Equal(720, settings.WindowHeight);
+        Assert.True(settings.Fullscreen);
+        Assert.Equal(0.6f, settings.MusicVolume);
+    }
+
+    [Fact]
+    public void A_missing_user_file_is_fine()
+    {
+        var settings = SettingsLoader.Load(_app, Path.Combine(_temp.Path, "none", "settings.json"), out var error);
+
+        Assert.Null(error);
+        Assert.Equal("unit/rewarded", settings!.Game.RewardedAdUnit);
+    }
+
+    [Fact]
+    public void The_shipped_settings_load_and_pass_every_check()
+    {
+        var settings = SettingsLoader.Load(SettingsLoader.AppSettingsFile, null, out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(settings);
+        Assert.StartsWith("https://", settings.Game.StorePageUrl);
+        Assert.Equal((1280, 720, false), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
+    }
+
+    [Theory]
+    [InlineData("DOWNSHAFT_Game__StorePageUrl", "http://store.example.com/app", "Game:StorePageUrl must be an https address")]
+    [InlineData("DOWNSHAFT_Game__ConnectivityTestUrl", "ftp://example.com/", "Game:ConnectivityTestUrl must be an https address")]
+    [InlineData("DOWNSHAFT_Game__ConnectivityTestUrl", "example.com", "Game:ConnectivityTestUrl must be an https address")]
+    [InlineData("DOWNSHAFT_Game__StorePageUrl", "https:///no-host", "Game:StorePageUrl must be an https address")]
+    [InlineData("DOWNSHAFT_Game__RewardedAdUnit", " ", "Game:RewardedAdUnit is missing")]
+    [InlineData("DOWNSHAFT_Window__Height", "tall", "Window:Height must be a whole number")]
+    [InlineData("DOWNSHAFT_Window__Width", "10", "Window:Width must be a whole number from 320")]
+    [InlineData("DOWNSHAFT_Window__Fullscreen", "yes", "Window:Fullscreen must be true or false")]
+    [InlineData("DOWNSHAFT_Sound__MusicVolume", "1.5", "Sound:MusicVolume must be a number from 0 to 1")]
+    public void A_bad_value_is_refused_with_a_message_naming_it(string variable, string value, string expected)
+    {
+        using var bad = new ScopedVariable(variable, value);
+
+        var settings = SettingsLoader.Load(_app, null, out var error);
+
+        Assert.Null(settings);
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void Broken_json_is_reported_not_thrown()
+    {
+        var app = _temp.Write("broken.json", "{ \"Game\": ");
+
+        Assert.Null(SettingsLoader.Load(app, null, out var error));
+        Assert.StartsWith("settings:", error);
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/home/u", "/xdg/downshaft/settings.json")]
+    [InlineData(null, "/home/u", "/home/u/.config/downshaft/settings.json")]
+    [InlineData("", "/home/u", "/home/u/.config/downshaft/settings.json")]
+    [InlineData("relative/dir", "/home/u", "/home/u/.config/downshaft/settings.json")]
+    public void The_user_file_follows_XDG_CONFIG_HOME(string? xdg, string home, string expected) =>
+        Assert.Equal(expected, SettingsLoader.UserSettingsFile(xdg, home));
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Physics;
+using Xunit.Abstractions;
+
+namespace Downshaft.Tests.Engine.Physics;
+
+/// <summary>A level-sized world: 40 floors of 15 shapes, 40 bullets flying across them, the agent walking.</summary>
+public sealed class PhysicsCostTests(ITestOutputHelper output)
+{
+    private sealed class TouchCounter : Component
+    {
+        public int Count { get; private set; }
+
+        protected internal override void OnTouch(Shape other) => Count++;
+    }
+
+    [Fact]
+    public void SteadyStepsAndQueriesAllocateNothing()
+    {
+        using var host = PhysicsScene.Empty();
+        var scenes = host.Context.Scenes;
+        var building = scenes.Create("Building");
+        for (int f = 0; f < 40; f++)
+        {
+            var floor = scenes.Create("Floor", building);
+            floor.LocalPosition = new Vector3(0, -2.9f * f, 0);
+            host.Place("Ground", 0, -2.9f * f, floor).Box(24, 0.3f);
+            host.Place("WallL", -11, -2.9f * f + 1.4f, floor).Box(0.1f, 2.6f).Object.Tag = "WallBullet";
+            host.Place("WallR", 11, -2.9f * f + 1.4f, floor).Box(0.1f, 2.6f).Object.Tag = "WallBullet";
+            for (int d = 0; d < 8; d++)
+            {
+                var door = host.Place("Door", -9 + d * 2.5f, -2.9f * f + 1, floor);
+                door.Layer = 4;
+                door.Box(0.8f, 1.6f, trigger: true);
+            }
+            for (int s = 0; s < 2; s++)
+                host.Place("StepEnd", s == 0 ? -6 : 6, -2.9f * f + 0.5f, floor).Circle(0.3f, trigger: true).Object.Layer = 2;
+            var light = host.Place("Light", f % 2 == 0 ? -4 : 4, -2.9f * f + 2.5f, floor);
+            light.Body(BodyType.Static);
+            light.Box(0.4f, 0.2f);
+            light.Tag = "LightL";
+        }
+        var bullets = new List<SceneObject>();
+        var counter = new TouchCounter();
+        for (int b = 0; b < 40; b++)
+        {
+            var bullet = host.Place("Bullet", -10 + b * 0.5f, -2.9f * (b % 40) + 0.9f);
+            bullet.Body(BodyType.Kinematic);
+            bullet.Box(0.2f, 0.1f, trigger: true);
+            if (b == 0)
+                bullet.Add(counter);
+            bullets.Add(bullet);
+        }
+        var agent = host.Agent(0, 0.15f);
+        agent.Object.Add(new BoxShape { Size = new Vector2(0.5f, 1.4f), IsTrigger = true });
+        var physics = host.Context.Physics;
+
+        void Run(int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                for (int b = 0; b < bullets.Count; b++)
+                {
+                    var p = bullets[b].LocalPosition;
+                    float x = p.X + 0.2f;
+                    bullets[b].LocalPosition = new Vector3(x > 10.5f ? -10.5f : x, p.Y, p.Z);
+                }
+                var a = agent.Object.LocalPosition;
+                agent.Object.LocalPosition = new Vector3(MathF.Sin(i * 0.01f) * 9, a.Y, a.Z);
+                physics.Step(0.02f);
+                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, Layers.Mask(0));
+                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, Layers.Mask(2, 4));
+            }
+        }
+
+        Run(500);
+        int touchesBefore = counter.Count;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        const int Steps = 3000;
+        Run(Steps);
+        clock.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        output.WriteLine($"{clock.Elapsed.TotalMicroseconds / Steps:F1} µs per step with two probes, {allocated} bytes allocated over {Steps} steps");
+        Assert.True(counter.Count > touchesBefore + 100, "bullets kept touching walls and doors");
+        Assert.Equal(0.15f, agent.Object.Get<BoxShape>()!.Bottom(), 3);
+        Assert.Equal(0, allocated);
+    }
+}
