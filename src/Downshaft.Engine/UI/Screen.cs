@@ -161,7 +161,7 @@ public sealed class Screen
         EnsureOrder();
         TopHit(p, out var handler);
         _orderFresh = false;
-        owner.PointerRelease(true);
+        owner.PointerRelease(ReferenceEquals(handler, owner) && owner.AcceptsPointer);
     }
 
     private void Submit()

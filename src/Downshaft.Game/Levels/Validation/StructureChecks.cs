@@ -33,7 +33,10 @@ internal static class StructureChecks
         }
         for (var i = 0; i < layout.Floors.Count; i++)
             if (layout.Floors[i].Number != i)
+            {
                 log.At(i, $"is numbered {layout.Floors[i].Number}; floors are listed in order from 0");
+                usable = false;
+            }
         if (!WallColours.Contains(layout.WallColour))
             log.Level($"wall colour \"{layout.WallColour}\" is not one of {string.Join(", ", WallColours)}");
         if (layout.Spawner.Dis >= 0 || layout.Spawner.Dis < -layout.Dimensions.DoorWidth)

@@ -59,7 +59,7 @@ public sealed class OverlapCircleTests
         Assert.Same(coinShape, physics.OverlapCircle(new Vector2(10, 0), 0.1f, -1));
 
         var car = host.Place("Car", 0, 20);
-        var carFloor = host.Place("CarFloor", 0, -1, car).Box(2, 0.2f);
+        var carFloor = host.Place("CarFloor", 0, 19, car).Box(2, 0.2f);
         host.Steps(3);
         car.Position = new Vector3(0, 30, 0);
         Assert.Null(physics.OverlapCircle(new Vector2(0, 19), 0.1f, -1));

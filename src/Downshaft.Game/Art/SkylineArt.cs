@@ -1,0 +1,143 @@
+using System.Numerics;
+using Downshaft.Engine.Rendering;
+
+namespace Downshaft.Game.Art;
+
+/// <summary>
+/// The night outside the building: the sky and the city skyline, far behind everything (world units, y up).
+/// </summary>
+public static class SkylineArt
+{
+    private const float WindowPitchX = 0.24f;
+    private const float WindowPitchY = 0.32f;
+
+    /// <summary>
+    /// The night sky: origin at its centre, <paramref name="width"/> × <paramref name="height"/>, dark blue at
+    /// the top to a lighter blue at the bottom, with a sprinkle of stars and a moon.
+    /// </summary>
+    public static Picture Sky(float width, float height)
+    {
+        var p = new Picture();
+        float hw = width / 2f, hh = height / 2f;
+        p.Rect(-hw, -hh, width, height, Ink.SkyTop, Ink.SkyBottom);
+        p.Rect(-hw, -hh, width, height * 0.3f, Ink.SkyBottom.Lighten(0.05f).WithAlpha(0f), Ink.SkyBottom.Lighten(0.08f));
+        var rand = new Random(11);
+        int stars = (int)(width * height / 5f);
+        for (int i = 0; i < stars; i++)
+        {
+            var at = new Vector2(-hw + (float)rand.NextDouble() * width, -hh + height * (0.3f + 0.7f * (float)rand.NextDouble()));
+            float size = 0.015f + (float)rand.NextDouble() * 0.025f;
+            float alpha = 0.35f + (float)rand.NextDouble() * 0.6f;
+            p.Circle(at, size, Ink.Star.WithAlpha(alpha));
+            if (size > 0.034f)
+                p.Star(at, size * 4f, size * 0.5f, 4, 0, Ink.Star.WithAlpha(alpha * 0.8f), Ink.Star.WithAlpha(0f));
+        }
+        Moon(p, new Vector2(hw * 0.55f, hh * 0.6f), Math.Min(width, height) * 0.045f);
+        return p;
+    }
+
+    /// <summary>
+    /// The top of the city skyline: origin at the bottom centre, <paramref name="width"/> across and
+    /// <paramref name="height"/> up; towers of different heights and roofs with lit windows, the same for the
+    /// same <paramref name="seed"/>. Its bottom edge continues seamlessly into <see cref="Towers"/> of the same
+    /// width, height and seed, which repeat below it.
+    /// </summary>
+    public static Picture Skyline(float width, float height, int seed) => City(width, height, seed, withRoofs: true);
+
+    /// <summary>
+    /// The lower storeys of the skyline's towers, tiling seamlessly upwards and downwards: origin at the bottom
+    /// centre, <paramref name="width"/> × <paramref name="height"/>; lines up under <see cref="Skyline"/> of the
+    /// same width, height and seed.
+    /// </summary>
+    public static Picture Towers(float width, float height, int seed) => City(width, height, seed, withRoofs: false);
+
+    private static Picture City(float width, float height, int seed, bool withRoofs)
+    {
+        var p = new Picture();
+        var layout = new Random(seed);
+        float pitchY = height / MathF.Max(1f, MathF.Round(height / WindowPitchY));
+        foreach (var (layer, colour) in new[] { (0, Ink.FarTowers), (1, Ink.Towers) })
+        {
+            float x = -width / 2f - (float)layout.NextDouble() * 0.6f;
+            while (x < width / 2f)
+            {
+                float w = layer == 0 ? 1.4f + (float)layout.NextDouble() * 1.6f : 0.9f + (float)layout.NextDouble() * 1.5f;
+                float top = height * (layer == 0 ? 0.55f + 0.4f * (float)layout.NextDouble() : 0.3f + 0.5f * (float)layout.NextDouble());
+                int roof = layout.Next(4);
+                var tower = new Tower(MathF.Max(x, -width / 2f), MathF.Min(x + w, width / 2f), withRoofs ? top : height, colour);
+                if (tower.Right - tower.Left > 0.3f)
+                    DrawTower(p, tower, withRoofs ? roof : -1, pitchY, new Random(seed * 31 + (int)(x * 100) + layer));
+                x += w + (layer == 0 ? 0.1f : 0.25f + (float)layout.NextDouble() * 0.5f);
+            }
+        }
+        return p;
+    }
+
+    private readonly record struct Tower(float Left, float Right, float Top, Color Colour);
+
+    private static void DrawTower(Picture p, Tower t, int roof, float pitchY, Random lights)
+    {
+        float w = t.Right - t.Left, mid = (t.Left + t.Right) / 2f;
+        p.Rect(t.Left, 0, w, t.Top, t.Colour.Lighten(0.03f), t.Colour);
+        p.Rect(t.Right - 0.05f, 0, 0.05f, t.Top, t.Colour.Darken(0.25f));
+        switch (roof)
+        {
+            case 0:
+                p.Rect(t.Left + w * 0.2f, t.Top, w * 0.6f, 0.22f, t.Colour);
+                p.Rect(mid - 0.015f, t.Top + 0.22f, 0.03f, 0.6f, t.Colour);
+                p.Circle(new Vector2(mid, t.Top + 0.82f), 0.03f, Ink.Beacon);
+                p.Glow(new Vector2(mid, t.Top + 0.82f), 0.14f, 0.14f, Ink.Beacon, 0.5f);
+                break;
+            case 1:
+                p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + w * 0.5f), t.Colour);
+                break;
+            case 2:
+                p.Rect(t.Left + w * 0.12f, t.Top, w * 0.76f, 0.25f, t.Colour);
+                p.Rect(t.Left + w * 0.28f, t.Top + 0.25f, w * 0.44f, 0.2f, t.Colour);
+                break;
+            case 3:
+                p.Rect(t.Left + w * 0.55f, t.Top, 0.3f, 0.25f, t.Colour);
+                p.RoundRect(t.Left + w * 0.5f, t.Top + 0.25f, 0.4f, 0.3f, 0.08f, t.Colour);
+                break;
+        }
+        TowerWindows(p, t, pitchY, lights);
+    }
+
+    private static void TowerWindows(Picture p, Tower t, float pitchY, Random lights)
+    {
+        int cols = (int)((t.Right - t.Left - 0.12f) / WindowPitchX);
+        float margin = (t.Right - t.Left - cols * WindowPitchX) / 2f;
+        for (float y = pitchY * 0.35f; y < t.Top - 0.2f; y += pitchY)
+        {
+            for (int c = 0; c < cols; c++)
+            {
+                if (lights.NextDouble() > 0.28)
+                    continue;
+                float x = t.Left + margin + c * WindowPitchX + 0.06f;
+                var lit = Ink.Window.Lerp(Ink.WindowDim, (float)lights.NextDouble() * 0.7f);
+                p.Rect(x, y, 0.11f, 0.15f, lit, lit.Darken(0.15f));
+            }
+        }
+    }
+
+    private static void Moon(Picture p, Vector2 at, float radius)
+    {
+        p.Glow(at, radius * 4f, radius * 4f, Ink.Moon, 0.14f);
+        p.Circle(at, radius, Ink.Moon);
+        p.Circle(at + new Vector2(radius * 0.3f, radius * 0.2f), radius * 0.22f, Ink.Moon.Darken(0.1f));
+        p.Circle(at + new Vector2(-radius * 0.35f, -radius * 0.3f), radius * 0.15f, Ink.Moon.Darken(0.08f));
+    }
+
+    private static class Ink
+    {
+        public static readonly Color SkyTop = Color.Hex("#0E1530");
+        public static readonly Color SkyBottom = Color.Hex("#24305E");
+        public static readonly Color Star = Color.Hex("#F4F1E8");
+        public static readonly Color Moon = Color.Hex("#F4ECD2");
+        public static readonly Color Towers = Color.Hex("#151C3A");
+        public static readonly Color FarTowers = Color.Hex("#1C2548");
+        public static readonly Color Window = Color.Hex("#F6C85F");
+        public static readonly Color WindowDim = Color.Hex("#B8833A");
+        public static readonly Color Beacon = Color.Hex("#E84A3C");
+    }
+}

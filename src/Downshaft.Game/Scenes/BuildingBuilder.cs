@@ -1,0 +1,279 @@
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Physics;
+using Downshaft.Engine.Rendering;
+using Downshaft.Game.Art;
+using Downshaft.Game.Levels;
+
+namespace Downshaft.Game;
+
+/// <summary>
+/// Lays out a level's building from its layout: the wall and slabs of every storey with their floor shapes,
+/// the doors, stairways, lamps, dynamite, the elevator shafts with their cars, the roof and the exit level.
+/// </summary>
+internal sealed class BuildingBuilder
+{
+    // Depths (larger is further): the sky far behind; the wall art at 1.5 so that a character behind a door (z 2)
+    // or waiting behind it (z 3) is hidden, while one on a stairway (z 1) shows in front of it; doorways, shafts,
+    // cars, stairs and lamps between the wall and the stairway walkers; slabs just behind the play plane (-4).
+    private const float SkyZ = 40f;
+    private const float WallZ = 1.5f;
+    private const float DoorwayZ = 1.45f;
+    private const float DoorZ = 1.4f;
+    private const float StairBackZ = 1.36f;
+    private const float ShaftZ = 1.34f;
+    private const float CarZ = 1.3f;
+    private const float StairZ = 1.2f;
+    private const float LampZ = 1.1f;
+    private const float SlabZ = -3.9f;
+    private const float DarkZ = -4.6f;
+
+    private readonly LevelBuilder _b;
+    private readonly Color _wall;
+
+    public BuildingBuilder(LevelBuilder builder, Color wall)
+    {
+        _b = builder;
+        _wall = wall;
+    }
+
+    public List<Sc_Floor> Floors { get; } = new();
+    public List<Sc_Elevator> Elevators { get; } = new();
+    public List<Sc_Dynamite> Dynamites { get; } = new();
+    public List<int> DynamiteFloors { get; } = new();
+    public SceneObject UpGround { get; private set; } = null!;
+    public SceneObject Building { get; private set; } = null!;
+
+    public void Build(SceneObject camera)
+    {
+        var layout = _b.Layout;
+        Building = _b.Create("Building", null, Vector3.Zero);
+        BuildSky(camera);
+        BuildRoof();
+        for (int i = 0; i < layout.Floors.Count; i++)
+            BuildFloor(layout.Floors[i]);
+        BuildExitLevel();
+        foreach (var e in layout.Elevators)
+            BuildShaft(e);
+    }
+
+    private void BuildSky(SceneObject camera)
+    {
+        _b.Picture("Sky", camera, new Vector3(0, 0, SkyZ), SkylineArt.Sky(22f, 13f));
+        _b.Picture("Skyline", camera, new Vector3(0, -5.5f, SkyZ - 1), SkylineArt.Skyline(22f, 6f, _b.Layout.Name.Length));
+    }
+
+    private void BuildRoof()
+    {
+        var entry = _b.Layout.Entry;
+        var roof = _b.Create("Roof", Building, new Vector3(0, entry.RoofHeight, 0));
+        foreach (var r in entry.RoofGround)
+            Slab(roof, r, entry.RoofHeight);
+        UpGround = _b.Box("UpGround", roof, new Vector3((entry.UpGround.From + entry.UpGround.To) / 2f, -_b.Size.FloorThickness / 2f, 0),
+            new Vector2(entry.UpGround.Length, _b.Size.FloorThickness), GameLayers.Ground);
+        UpGround.LocalPosition = UpGround.LocalPosition with { Z = SlabZ };
+        UpGround.Add(new PictureRenderer(BuildingArt.Hatch(entry.UpGround.Length)) { Offset = new Vector2(0, _b.Size.FloorThickness / 2f) });
+        UpGround.SetActive(false);
+    }
+
+    private void BuildFloor(FloorLayout floor)
+    {
+        float h = _b.Heights[floor.Number];
+        var storey = _b.Create("Floor" + floor.Number, Building, new Vector3(0, h, 0));
+        float height = _b.Ceiling(h) - h;
+        _b.Picture("Wall", storey, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall));
+        foreach (var g in floor.Ground)
+            Slab(storey, g, h);
+        foreach (var x in floor.BulletWalls)
+            _b.Box("WallBullet", storey, new Vector3(x, height / 2f, -4), new Vector2(_b.Size.BulletWallWidth, height), GameLayers.Wall, "WallBullet");
+        var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number }) : null;
+        foreach (var d in floor.Doors)
+            BuildDoor(storey, d, sc);
+        foreach (var s in floor.Stairs)
+            BuildStairs(storey, s, sc, h);
+        BuildLights(storey, floor, height);
+        foreach (var x in floor.Dynamite)
+            BuildDynamite(storey, x, floor.Number);
+        if (sc != null)
+            Floors.Add(sc);
+    }
+
+    private void Slab(SceneObject storey, XRange range, float h)
+    {
+        float t = _b.Size.FloorThickness;
+        var slab = _b.Box("Ground", storey, new Vector3((range.From + range.To) / 2f, -t / 2f, SlabZ), new Vector2(range.Length, t), GameLayers.Ground);
+        slab.Add(new PictureRenderer(BuildingArt.Slab(range.Length, t)) { Offset = new Vector2(0, t / 2f) });
+        _ = h;
+    }
+
+    private void BuildDoor(SceneObject storey, DoorLayout d, Sc_Floor? floor)
+    {
+        float w = _b.Size.DoorWidth, dh = _b.Size.DoorHeight;
+        bool marked = d.Kind == DoorKind.Marked;
+        var group = _b.Create("DoorGroup", storey, new Vector3(d.X, 0, 0));
+        var door = _b.Create("Door", group, Vector3.Zero);
+        _b.Picture("Doorway", door, new Vector3(0, dh / 2f, DoorwayZ), BuildingArt.DoorDark(w, dh));
+        _b.Picture("Frame", door, new Vector3(0, 0, DoorZ + 0.05f), BuildingArt.DoorFrame(w, dh, marked));
+        var leaf = _b.Create("Leaf", door, new Vector3(0, dh / 2f, 0));
+        var leafArt = _b.Picture("LeafArt", leaf, new Vector3(0, 0, DoorZ), BuildingArt.DoorLeaf(w, dh, marked ? DoorLook.Marked : DoorLook.Plain));
+        if (marked)
+        {
+            var puff = _b.Picture("Puff", door, new Vector3(0, dh / 2f, DoorZ - 0.1f), EffectArt.DoorPuff());
+            puff.SetActive(false);
+            door.Layer = GameLayers.Door;
+            door.Add(new BoxShape { Size = new Vector2(w * 0.6f, 0.3f), Offset = new Vector2(0, 0.15f), IsTrigger = true });
+            var frame = door.FindChild("Frame")!.Get<PictureRenderer>()!;
+            door.Add(new Sc_Door
+            {
+                _Dir = d.Dir ?? "Left",
+                _anim = puff,
+                door = leaf,
+                posXdoor = _b.Size.DoorOpenX,
+                doors = new List<PictureRenderer> { leafArt.Get<PictureRenderer>()!, frame },
+                sprDoors = new List<Picture> { BuildingArt.DoorLeaf(w, dh, DoorLook.Used), BuildingArt.DoorFrame(w, dh, false) },
+                posOn = d.PosOn ?? new Vector3(d.X, 0, 2),
+                posLeft = d.PosLeft ?? new Vector3(d.X, 0, -4),
+                open = true,
+            });
+        }
+        else if (d.Kind == DoorKind.Enemy && floor != null)
+        {
+            if (!d.Usable)
+                group.SetActive(false);
+            (d.Half == "Right" ? floor.DoorRight : floor.DoorLeft).Add(leaf);
+        }
+    }
+
+    private void BuildStairs(SceneObject storey, StairwayLayout s, Sc_Floor? floor, float h)
+    {
+        var stair = _b.Create("Stairs" + s.Side, storey, Vector3.Zero);
+        var upper = StairEnd(stair, "Upper", s, s.UpperTrigger, GameLayers.StepUpper);
+        var lower = StairEnd(stair, "Lower", s, s.LowerTrigger, GameLayers.StepLower);
+        _ = upper;
+        _ = lower;
+        float dx = s.LowerTrigger.X - s.UpperTrigger.X;
+        float dy = s.UpperTrigger.Y - s.LowerTrigger.Y;
+        float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - 0.6f;
+        float width = MathF.Abs(dx) + 1.2f;
+        float wellHeight = _b.Ceiling(h) - s.LowerTrigger.Y;
+        _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), BuildingArt.StairOpening(width, wellHeight));
+        _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), BuildingArt.Stairway(dx, dy, dx > 0 ? "Right" : "Left"));
+        if (floor != null)
+        {
+            if (s.Side == "Right")
+                floor.stepRight = stair;
+            else
+                floor.stepLeft = stair;
+        }
+    }
+
+    private SceneObject StairEnd(SceneObject stair, string name, StairwayLayout s, Vector2 at, int layer)
+    {
+        var end = _b.Box(name, stair, Vector3.Zero, new Vector2(_b.Size.StairTriggerWidth, 0.3f), layer, trigger: true);
+        end.Position = new Vector3(at.X, at.Y + 0.15f, -4);
+        end.Add(new Sc_Step
+        {
+            _Dir = s.Dir,
+            posUP = new List<Vector3>(s.PosUp),
+            posDown = new List<Vector3>(s.PosDown),
+            posUPEnemy = new List<Vector3>(s.PosUpEnemy),
+            posDownEnemy = new List<Vector3>(s.PosDownEnemy),
+        });
+        return end;
+    }
+
+    private void BuildLights(SceneObject storey, FloorLayout floor, float height)
+    {
+        if (floor.Lights.Count == 0)
+            return;
+        var group = _b.Create("Lights", storey, Vector3.Zero);
+        var darkLeft = _b.Picture("DarkLeft", group, new Vector3(-4.9f, height / 2f, DarkZ), BuildingArt.DarkOverlay(9.8f, height));
+        var darkRight = _b.Picture("DarkRight", group, new Vector3(4.9f, height / 2f, DarkZ), BuildingArt.DarkOverlay(9.8f, height));
+        darkLeft.SetActive(false);
+        darkRight.SetActive(false);
+        foreach (var l in floor.Lights)
+        {
+            var lamp = _b.Create("Lamp" + l.Side, group, new Vector3(l.X, height, LampZ));
+            lamp.Tag = l.Side == "Right" ? "LightR" : "LightL";
+            lamp.Layer = GameLayers.Light;
+            lamp.Add(new Body { Type = BodyType.Static });
+            float coneBottom = _b.Size.LightConeBottom;
+            lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
+            lamp.Add(new PictureRenderer(BuildingArt.CeilingLamp()));
+            lamp.Add(new Sc_Light());
+            _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), BuildingArt.LightCone(2.6f, height));
+        }
+    }
+
+    private void BuildDynamite(SceneObject storey, float x, int floor)
+    {
+        var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), BuildingArt.Dynamite());
+        var fuse = _b.Picture("Fuse", charge, new Vector3(0.12f, 0.5f, -0.01f), BuildingArt.FuseSpark());
+        fuse.SetActive(false);
+        var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, -0.5f), EffectArt.Explosion());
+        fire.SetActive(false);
+        var lights = storey.FindChild("Lights");
+        var dynamite = charge.Add(new Sc_Dynamite
+        {
+            _dynamite = charge,
+            _Fire = fire,
+            fuse = fuse,
+            _LightLeft = lights?.FindChild("LampLeft"),
+            _LightRight = lights?.FindChild("LampRight"),
+        });
+        Dynamites.Add(dynamite);
+        DynamiteFloors.Add(floor);
+    }
+
+    private void BuildExitLevel()
+    {
+        var exit = _b.Layout.Exit;
+        var level = _b.Create("ExitLevel", Building, new Vector3(0, exit.StandingHeight, 0));
+        float height = _b.Layout.BetFloor - _b.Size.FloorThickness;
+        _b.Picture("Wall", level, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall.Darken(0.15f)));
+        foreach (var g in exit.Ground)
+            Slab(level, g, exit.StandingHeight);
+        _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
+        _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
+        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCar(exit.Car.Width, exit.Car.Height));
+        _b.Box("Pit", level, new Vector3(0, -_b.Size.FloorThickness - 0.5f, SlabZ), new Vector2(19.6f, 1f), GameLayers.Ground);
+    }
+
+    private void BuildShaft(ElevatorLayout e)
+    {
+        var shaft = _b.Create("Shaft" + e.NumElevator, Building, new Vector3(e.X, 0, 0));
+        float top = e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
+        if (e.State == "Start")
+            top += _b.Layout.BetFloor;
+        float bottom = e.StopHeight(e.MaxFloor + 1);
+        // Children in the order the game relies on: the car is the third child of its shaft.
+        var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));
+        _b.Picture("ShaftBack", shaft, new Vector3(0, (top + bottom) / 2f, ShaftZ), BuildingArt.ShaftBack(e.Width, top - bottom));
+        float startHeight = e.State == "Start" ? e.StopHeight(-1) : e.StopHeight(0);
+        var car = _b.Create("Car", shaft, new Vector3(0, startHeight, CarZ));
+        car.Add(new Body { Type = BodyType.Kinematic });
+        car.Add(new PictureRenderer(BuildingArt.CarBody(e.Width, _b.Size.CarHeight)));
+        var floorBox = _b.Box("CarFloor", car, new Vector3(0, -0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorD");
+        var roofBox = _b.Box("CarRoof", car, new Vector3(0, _b.Size.CarHeight + 0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorU");
+        _ = floorBox;
+        _ = roofBox;
+        var key = _b.Picture("Arrow", car, new Vector3(0, _b.Size.CarHeight - 0.3f, -0.01f), BuildingArt.CarArrow());
+        cable.Add(new CableRenderer { Car = car, CarTop = _b.Size.CarHeight });
+        var elevator = shaft.Add(new Sc_Elevator
+        {
+            numElevator = e.NumElevator,
+            state = e.State,
+            Elevator = car,
+            Key = key,
+            Col = cable,
+            addCol = e.AddCol,
+            sp = e.Sp,
+            posStart = e.PosStart,
+            bet_Floor = e.BetFloor,
+            max_Floor = e.MaxFloor,
+            _Dir = e.Dir,
+        });
+        cable.LocalScale = new Vector3(1, top - startHeight - _b.Size.CarHeight, 0);
+        Elevators.Add(elevator);
+    }
+}

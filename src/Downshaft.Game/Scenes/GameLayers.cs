@@ -1,0 +1,32 @@
+using Downshaft.Engine.Physics;
+
+namespace Downshaft.Game;
+
+/// <summary>The physics layers of the level scenes and the agent's six probe masks.</summary>
+public static class GameLayers
+{
+    public const int Ground = 8;
+    public const int Elevator = 9;
+    public const int StepUpper = 10;
+    public const int StepLower = 11;
+    public const int Door = 12;
+    public const int Player = 14;
+    public const int Bullet = 15;
+    public const int Light = 16;
+    public const int Wall = 17;
+    public const int Pickup = 18;
+
+    /// <summary>The agent's probe masks: ground, cars, upper and lower stairway ends, doors, and the elevator jump.</summary>
+    public static int[] PlayerProbes() => new[]
+    {
+        Layers.Mask(Ground),
+        Layers.Mask(Elevator),
+        Layers.Mask(StepUpper),
+        Layers.Mask(StepLower),
+        Layers.Mask(Door),
+        Layers.Mask(Elevator),
+    };
+
+    /// <summary>What the agent's body stands on and is kept in by.</summary>
+    public static int PlayerSolids => Layers.Mask(Ground, Elevator, Wall);
+}

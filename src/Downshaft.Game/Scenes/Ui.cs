@@ -1,0 +1,44 @@
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Rendering;
+using Downshaft.Engine.UI;
+
+namespace Downshaft.Game;
+
+/// <summary>Shorthands for building screen widgets in scene builders.</summary>
+internal sealed class Ui
+{
+    private readonly EngineContext _ctx;
+
+    public Ui(EngineContext ctx) => _ctx = ctx;
+
+    public T Add<T>(string name, SceneObject? parent, T widget) where T : Widget => _ctx.Scenes.Create(name, parent).Add(widget);
+
+    public Label Text(SceneObject? parent, string text, float size, Vector2 anchor, Vector2 pos, Vector2 box, Color? color = null,
+        HorizontalAlign align = HorizontalAlign.Center) =>
+        Add("Text", parent, new Label { Text = text, TextSize = size, Color = color ?? UiColors.Text, Align = align, Shadow = true })
+            .Place(anchor, pos, box);
+
+    public ImageWidget Icon(SceneObject? parent, string name, Picture picture, Vector2 anchor, Vector2 pos, float size) =>
+        Add(name, parent, new ImageWidget { Picture = picture, Color = Color.White, BlocksPointer = false })
+            .Place(anchor, pos, new Vector2(size));
+
+    public Button Button(SceneObject? parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size, Action pressed,
+        Color? color = null)
+    {
+        var b = Add(name, parent, new Button()).Place(anchor, pos, size);
+        if (color is { } c)
+            b.Color = c;
+        b.AddCaption(caption, Math.Min(30f, size.Y * 0.42f));
+        b.Pressed += pressed;
+        return b;
+    }
+
+    /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one).</summary>
+    public (SceneObject Root, Panel Panel) Modal(string name, Vector2 size, float dim = 0.55f)
+    {
+        var root = Add(name, null, new ImageWidget { Color = Color.Black.WithAlpha(dim), CornerRadius = 0 }).Stretch();
+        var panel = Add("Panel", root.Object, new Panel { Shadow = true }).Place(Anchor.Center, Vector2.Zero, size);
+        return (root.Object, panel);
+    }
+}

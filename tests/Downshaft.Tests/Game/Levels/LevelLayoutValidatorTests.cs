@@ -1,0 +1,116 @@
+using Downshaft.Game.Levels;
+
+namespace Downshaft.Tests.Game.Levels;
+
+public class LevelLayoutValidatorTests
+{
+    public static TheoryData<string> Scenes => new(LevelLayoutLoader.SceneNames);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void ShippedLayoutIsValid(string scene)
+    {
+        var problems = LevelLayoutValidator.Validate(LevelLayoutLoader.Load(scene));
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [InlineData("Level1", "remove floor 8's left stairway", "Level1 floor 8: has no Left stairway, but the enemies of floor 8 take it (Down 7 side)")]
+    [InlineData("SceneGame", "remove floor 14's right stairway", "SceneGame floor 14: has no Right stairway, but the enemies of floor 14 take it (Down 13 R)")]
+    [InlineData("Level2", "drop a point of floor 13's enemy descent", "Level2 floor 13: the Right stairway's posUPEnemy has 3 points; it needs 4")]
+    [InlineData("Level3", "move the exit shaft over x 1.7", "Level3 floor 19: the fall respawn point x 1.7 is not on ground")]
+    [InlineData("Level1", "raise the exit level", "Level1 exit level: standing height -46.5 differs from the car seat height -46.92")]
+    [InlineData("Level1", "shorten the exit shaft", "Level1: exit shaft 0 (elevator 3) has max_Floor 2; the exit unlocking sets 3")]
+    [InlineData("Level1", "lift the exit shaft a floor", "Level1: exit shaft 0 (elevator 3): its extra stop 4 lies at -44.04, not at the exit level -46.92")]
+    [InlineData("Level2", "swap the exit shafts", "Level2: exit shaft 1 at x -2.65 lies next to x from -3.777 to -1.305")]
+    [InlineData("SceneGame", "nudge exit shaft 3 right", "SceneGame: exit shaft 3 at x 3 lies next to region 2 (x 3.6 to 5.9)")]
+    [InlineData("Level3", "add a right door beyond the exit shaft", "Level3 floor 20: an enemy from the right door at x 6 cannot walk to spot x 1.8 without crossing a shaft")]
+    [InlineData("Level1", "give floor 1 two left enemy doors", "Level1 floor 1: the left half has two enemy doors")]
+    [InlineData("Level1", "cut the stairway to floor 12", "Level1 floor 12: cannot be reached")]
+    [InlineData("Level1", "put the boss a floor higher", "Level1: boss endLevel 13, but the spawner brings the boss in on floor 14")]
+    [InlineData("Level2", "lower the camera limit", "Level2: camera endFloor -57 shows the exit level's car before the exit opens")]
+    public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
+    {
+        var layout = LevelLayoutLoader.Load(scene);
+        Mutate(layout, mutation);
+
+        var problems = LevelLayoutValidator.Validate(layout);
+
+        Assert.True(problems.Any(p => p.StartsWith(expected, StringComparison.Ordinal)),
+            $"expected \"{expected}\" among:{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
+    }
+
+    [Fact]
+    public void UnknownLevelNameStopsTheChecks()
+    {
+        var layout = LevelLayoutLoader.Load("Level1");
+        layout.Name = "Level9";
+
+        Assert.Equal(["Level9: unknown level name \"Level9\" (expected Level1, Level2, Level3, SceneGame)"], LevelLayoutValidator.Validate(layout));
+    }
+
+    [Fact]
+    public void MissingFloorsAreReportedWithoutFurtherChecks()
+    {
+        var layout = LevelLayoutLoader.Load("Level2");
+        layout.Floors.RemoveAt(layout.Floors.Count - 1);
+
+        Assert.Equal(["Level2: 20 floors listed, endFloor 20 needs 21"], LevelLayoutValidator.Validate(layout));
+    }
+
+    private static void Mutate(LevelLayout layout, string mutation)
+    {
+        switch (mutation)
+        {
+            case "remove floor 8's left stairway":
+                layout.Floors[8].Stairs.RemoveAll(s => s.Side == "Left");
+                break;
+            case "remove floor 14's right stairway":
+                layout.Floors[14].Stairs.RemoveAll(s => s.Side == "Right");
+                break;
+            case "drop a point of floor 13's enemy descent":
+                layout.Floors[13].Stairs.Single(s => s.Side == "Right").PosUpEnemy.RemoveAt(2);
+                break;
+            case "move the exit shaft over x 1.7":
+                var shaft = layout.Elevators[layout.ScElevators[0]];
+                shaft.X = 2.0f;
+                for (var n = shaft.TopFloor; n <= layout.EndFloor; n++)
+                    layout.Floors[n].Ground = [new(-9.5f, 1.2f), new(2.8f, 9.5f)];
+                break;
+            case "raise the exit level":
+                layout.Exit.StandingHeight = -46.5f;
+                break;
+            case "shorten the exit shaft":
+                layout.Elevators[3].MaxFloor = 2;
+                break;
+            case "lift the exit shaft a floor":
+                layout.Elevators[3].TopFloor -= 1;
+                layout.Elevators[3].PosStart += layout.BetFloor;
+                break;
+            case "swap the exit shafts":
+                layout.ScElevators.Reverse();
+                break;
+            case "nudge exit shaft 3 right":
+                layout.Elevators[layout.ScElevators[3]].X = 3.0f;
+                break;
+            case "add a right door beyond the exit shaft":
+                layout.Floors[20].Doors.Add(new DoorLayout { X = 6.0f, Kind = DoorKind.Enemy, Half = "Right" });
+                break;
+            case "give floor 1 two left enemy doors":
+                layout.Floors[1].Doors.Add(new DoorLayout { X = -3.0f, Kind = DoorKind.Enemy, Half = "Left" });
+                break;
+            case "cut the stairway to floor 12":
+                layout.Floors[11].Stairs.Clear();
+                break;
+            case "put the boss a floor higher":
+                layout.Boss.EndLevel = 13;
+                break;
+            case "lower the camera limit":
+                layout.Camera.EndFloor = -57f;
+                break;
+            default:
+                throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));
+        }
+    }
+}
