@@ -35,7 +35,15 @@ public static class HostSetup
         host.Context.OpenUrl = new UrlOpener(error).Open;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
-        host.LoadScene(options.Scene);
+        try
+        {
+            host.LoadScene(options.Scene);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
         return host;
     }
 }

@@ -1,3 +1,4 @@
+using Downshaft.Engine.Hosting;
 using Raylib_cs;
 
 namespace Downshaft.Desktop;
@@ -46,40 +47,8 @@ public static class WindowRunner
             using var host = HostSetup.Create(options, settings, new RaylibCanvas(fonts), audio, error);
             if (host is null)
                 return 1;
-            using var stop = new StopRequest();
-            var input = new RaylibInput();
             var stats = new FrameStats(startedTimestamp);
-            bool shotTaken = false, shotFailed = false;
-            double elapsed = 0;
-            while (!Raylib.WindowShouldClose() && !stop.Requested)
-            {
-                if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
-                    Raylib.ToggleBorderlessWindowed();
-                float dt = Raylib.GetFrameTime();
-                elapsed += dt;
-                bool last = options.Seconds is { } seconds && elapsed >= seconds;
-                input.Feed(host.Input);
-                Raylib.BeginDrawing();
-                host.Step(dt);
-                audio.Update();
-                if (last && options.Screenshot is { } path)
-                {
-                    shotTaken = true;
-                    shotFailed = !Screenshot.Save(path, error);
-                }
-                Raylib.EndDrawing();
-                stats.FrameShown();
-                if (last)
-                    break;
-            }
-            if (options.Screenshot is { } finalPath && !shotTaken)
-            {
-                // Closed before the run's time was up: draw one more frame to save.
-                Raylib.BeginDrawing();
-                host.Step(0);
-                shotFailed = !Screenshot.Save(finalPath, error);
-                Raylib.EndDrawing();
-            }
+            bool shotFailed = !PlayFrames(host, audio, options, stats, error);
             if (options.Log)
             {
                 output.WriteLine(stats.Summary());
@@ -95,5 +64,44 @@ public static class WindowRunner
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
+    private static bool PlayFrames(HeadlessHost host, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
+    {
+        using var stop = new StopRequest();
+        var input = new RaylibInput();
+        bool shotTaken = false, shotSaved = true;
+        double elapsed = 0;
+        while (!Raylib.WindowShouldClose() && !stop.Requested)
+        {
+            if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
+                Raylib.ToggleBorderlessWindowed();
+            float dt = Raylib.GetFrameTime();
+            elapsed += dt;
+            bool last = options.Seconds is { } seconds && elapsed >= seconds;
+            input.Feed(host.Input);
+            Raylib.BeginDrawing();
+            host.Step(dt);
+            audio.Update();
+            if (last && options.Screenshot is { } path)
+            {
+                shotTaken = true;
+                shotSaved = Screenshot.Save(path, error);
+            }
+            Raylib.EndDrawing();
+            stats.FrameShown();
+            if (last)
+                break;
+        }
+        if (options.Screenshot is { } finalPath && !shotTaken)
+        {
+            // Closed before the run's time was up: draw one more frame to save.
+            Raylib.BeginDrawing();
+            host.Step(0);
+            shotSaved = Screenshot.Save(finalPath, error);
+            Raylib.EndDrawing();
+        }
+        return shotSaved;
     }
 }

@@ -301,7 +301,7 @@ public sealed class EngineContext
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.Hooks.HasFlag(ComponentHooks.Touch) && c.IsActiveAndEnabled && !c.Removed)
+            if ((c.Hooks & ComponentHooks.Touch) != 0 && c.IsActiveAndEnabled && !c.Removed)
                 c.OnTouch(other);
         }
     }

@@ -66,9 +66,9 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>When the local transform or the parent last changed, on the collision world's clock; the world
-    /// compares it along the parents to find shapes whose objects moved.</summary>
-    internal long TransformStamp { get; private set; }
+    /// <summary>Set when the local transform or the parent changes, until the collision world has re-placed the
+    /// shapes below this object.</summary>
+    internal bool MovedForPhysics { get; set; }
 
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
@@ -236,7 +236,13 @@ public sealed class SceneObject
 
     internal void DetachForDestroy() => Parent = null;
 
-    private void Moved() => TransformStamp = Context.Physics.NextTransformStamp();
+    private void Moved()
+    {
+        if (MovedForPhysics)
+            return;
+        MovedForPhysics = true;
+        Context.Physics.ObjectMoved(this);
+    }
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 

@@ -7,7 +7,8 @@ namespace Downshaft.Engine.Physics;
 /// <see cref="MaxSubstepMove"/> units so that a fast fall cannot pass through a floor, each followed by pushing
 /// the body out of the solid shapes it overlaps. The deepest overlap is resolved first, along its axis of least
 /// penetration, so a body walking across the seam of two floor boxes is lifted by the one it stands on instead of
-/// being stopped by the edge of the next. The velocity into each resolved contact is removed.
+/// being stopped by the edge of the next. The velocity into each resolved contact is removed. The body's object
+/// is moved once, at the end; the world then measures its shapes again.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -18,7 +19,7 @@ internal sealed class BodySolver
     /// <summary>Overlaps this shallow are left alone, so a body at rest is not nudged by rounding.</summary>
     private const float Slop = 1e-4f;
 
-    private readonly List<Shape> _own = new();
+    private readonly List<ShapeGeometry> _own = new();
     private readonly List<Shape> _candidates = new();
 
     public void Solve(Body body, float dt, Vector2 gravity, ShapeGrid grid, List<Shape> moving)
@@ -29,7 +30,7 @@ internal sealed class BodySolver
         _own.Clear();
         for (int i = 0; i < moving.Count; i++)
             if (ReferenceEquals(moving[i].State.Body, body) && !moving[i].IsTrigger)
-                _own.Add(moving[i]);
+                _own.Add(moving[i].State.Geometry);
 
         var total = Vector2.Zero;
         if (_own.Count == 0)
@@ -68,7 +69,7 @@ internal sealed class BodySolver
     private void Translate(Vector2 delta)
     {
         for (int i = 0; i < _own.Count; i++)
-            _own[i].State.Geometry = _own[i].State.Geometry.Moved(delta);
+            _own[i] = _own[i].Moved(delta);
     }
 
     private bool DeepestPush(Body body, ShapeGrid grid, List<Shape> moving, out Vector2 deepest)
@@ -78,14 +79,14 @@ internal sealed class BodySolver
         int mask = body.CollisionMask;
         for (int i = 0; i < _own.Count; i++)
         {
-            ref var own = ref _own[i].State;
+            var own = _own[i];
             _candidates.Clear();
-            grid.Query(own.Geometry.Min, own.Geometry.Max, _candidates);
+            grid.Query(own.Min, own.Max, _candidates);
             for (int k = 0; k < _candidates.Count; k++)
-                Consider(own.Geometry, body, mask, _candidates[k], ref deepest, ref deepest2);
+                Consider(own, body, mask, _candidates[k], ref deepest, ref deepest2);
             for (int k = 0; k < moving.Count; k++)
                 if (moving[k].State.Body is { Type: BodyType.Kinematic })
-                    Consider(own.Geometry, body, mask, moving[k], ref deepest, ref deepest2);
+                    Consider(own, body, mask, moving[k], ref deepest, ref deepest2);
         }
         return deepest != Vector2.Zero;
     }

@@ -6,24 +6,26 @@ namespace Downshaft.Engine.Physics;
 /// <summary>
 /// The collision world of a host. Shapes join it when they are enabled on an active object and leave when they
 /// are disabled, deactivated or destroyed. Each fixed step (<see cref="Step"/>) moves the dynamic bodies, pushes
-/// them out of solid shapes and reports trigger contacts that started. Shapes without a body or on a static body
-/// are kept in a grid; the world notices when code moves any shape's object, so every shape is where its object is.
+/// them out of solid shapes and reports trigger contacts that started. An object whose transform or parent
+/// changes tells the world, which measures the shapes below it again before the next step or query, so every
+/// shape, with a body or without, is where its object is.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly EngineContext _context;
     private readonly List<Shape> _shapes = new();
     private readonly List<Shape> _moving = new();
+    private readonly List<Shape> _pending = new();
+    private readonly List<SceneObject> _movedObjects = new();
     private readonly List<Body> _bodies = new();
     private readonly List<Shape> _queryResults = new();
     private readonly ShapeGrid _grid = new();
     private readonly TriggerContacts _contacts = new();
     private readonly BodySolver _solver = new();
-    private long _stamp;
-    private long _refreshedAt = -1;
-    private bool _dirty;
+    private bool _reclassify;
     private bool _movingDirty;
     private int _nextId;
+    private long _stepCount;
 
     internal PhysicsWorld(EngineContext context) => _context = context;
 
@@ -64,20 +66,20 @@ public sealed class PhysicsWorld
             if (body.Type == BodyType.Dynamic)
                 _solver.Solve(body, dt, Gravity, _grid, _moving);
         }
-        _contacts.Detect(_moving, _grid);
-        for (int i = 0; i < _shapes.Count; i++)
-            _shapes[i].State.PreviousCentre = _shapes[i].State.Geometry.Centre;
+        Refresh();
+        _contacts.Detect(_moving, _grid, _stepCount);
+        _stepCount++;
         _contacts.Dispatch(_context);
     }
 
-    /// <summary>A new stamp for an object whose transform or parent changed.</summary>
-    internal long NextTransformStamp() => ++_stamp;
+    /// <summary>Called by an object the first time its transform or parent changes after the last refresh.</summary>
+    internal void ObjectMoved(SceneObject obj) => _movedObjects.Add(obj);
 
     internal void Add(Shape shape)
     {
         shape.State = new ShapeState { Id = ++_nextId, Registered = true };
         _shapes.Add(shape);
-        _dirty = true;
+        _pending.Add(shape);
     }
 
     internal void Remove(Shape shape)
@@ -89,14 +91,9 @@ public sealed class PhysicsWorld
             _movingDirty = true;
         shape.State.Registered = false;
         shape.State.IsMoving = false;
-        _dirty = true;
     }
 
-    internal void ShapeChanged(Shape shape)
-    {
-        shape.State.Stale = true;
-        _dirty = true;
-    }
+    internal void ShapeChanged(Shape shape) => _pending.Add(shape);
 
     internal void Add(Body body)
     {
@@ -106,23 +103,19 @@ public sealed class PhysicsWorld
 
     internal void Remove(Body body) => _bodies.Remove(body);
 
-    internal void BodyChanged() => _dirty = true;
+    internal void BodyChanged() => _reclassify = true;
 
     /// <summary>Shapes below a new body belong to it from now on.</summary>
-    internal void BodyAdded(Body body)
-    {
-        MarkStale(body.Object);
-        _dirty = true;
-    }
+    internal void BodyAdded(Body body) => QueueTree(body.Object);
 
-    private void MarkStale(SceneObject obj)
+    private void QueueTree(SceneObject obj)
     {
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape shape)
-                shape.State.Stale = true;
+            if (comps[i] is Shape { State.Registered: true } shape)
+                _pending.Add(shape);
         for (int i = 0; i < obj.ChildCount; i++)
-            MarkStale(obj.GetChild(i));
+            QueueTree(obj.GetChild(i));
     }
 
     private static void Consider(Shape shape, in ShapeGeometry probe, int layerMask, ref Shape? best)
@@ -133,27 +126,31 @@ public sealed class PhysicsWorld
             best = shape;
     }
 
-    /// <summary>Brings every shape's placement, body and grid cells up to date with the objects.</summary>
+    /// <summary>Brings the shapes below moved objects, new and changed shapes, and body types up to date.</summary>
     private void Refresh()
     {
-        if (!_dirty && _stamp == _refreshedAt)
-            return;
-        for (int i = 0; i < _shapes.Count; i++)
+        if (_movedObjects.Count > 0)
         {
-            var shape = _shapes[i];
-            ref var st = ref shape.State;
-            if (!st.Placed || st.Stale || Placement.ChainStamp(shape.Object) > st.PlacedStamp)
-                Place(shape);
-            bool moving = st.Body is { Type: not BodyType.Static };
-            if (moving != st.IsMoving)
-            {
-                st.IsMoving = moving;
-                _movingDirty = true;
-            }
-            if (moving)
-                _grid.Remove(shape);
-            else if (!st.InGrid)
-                _grid.Insert(shape);
+            // An object whose parent moved too is re-placed with the parent's tree.
+            for (int i = 0; i < _movedObjects.Count; i++)
+                if (_movedObjects[i] is { IsAlive: true } obj && !ParentMoved(obj))
+                    PlaceTree(obj);
+            for (int i = 0; i < _movedObjects.Count; i++)
+                _movedObjects[i].MovedForPhysics = false;
+            _movedObjects.Clear();
+        }
+        if (_pending.Count > 0)
+        {
+            for (int i = 0; i < _pending.Count; i++)
+                if (_pending[i].State.Registered)
+                    Place(_pending[i]);
+            _pending.Clear();
+        }
+        if (_reclassify)
+        {
+            for (int i = 0; i < _shapes.Count; i++)
+                Classify(_shapes[i]);
+            _reclassify = false;
         }
         if (_movingDirty)
         {
@@ -163,21 +160,56 @@ public sealed class PhysicsWorld
                     _moving.Add(_shapes[i]);
             _movingDirty = false;
         }
-        _dirty = false;
-        _refreshedAt = _stamp;
+    }
+
+    private static bool ParentMoved(SceneObject obj)
+    {
+        for (var p = obj.Parent; p != null; p = p.Parent)
+            if (p.MovedForPhysics)
+                return true;
+        return false;
+    }
+
+    private void PlaceTree(SceneObject obj)
+    {
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Shape { State.Registered: true } shape)
+                Place(shape);
+        for (int i = 0; i < obj.ChildCount; i++)
+            if (obj.GetChild(i).ActiveSelf)
+                PlaceTree(obj.GetChild(i));
     }
 
     private void Place(Shape shape)
     {
         ref var st = ref shape.State;
-        st.PlacedStamp = _stamp;
-        st.Geometry = shape.Measure();
+        var geometry = shape.Measure();
+        if (!st.Placed || st.PreviousStep != _stepCount)
+        {
+            st.PreviousStep = _stepCount;
+            st.PreviousCentre = st.Placed ? st.Geometry.Centre : geometry.Centre;
+        }
+        st.Geometry = geometry;
         st.Body = Placement.FindBody(shape.Object);
-        if (!st.Placed)
-            st.PreviousCentre = st.Geometry.Centre;
         st.Placed = true;
-        st.Stale = false;
         if (st.InGrid)
             _grid.Update(shape);
+        Classify(shape);
+    }
+
+    private void Classify(Shape shape)
+    {
+        ref var st = ref shape.State;
+        bool moving = st.Body is { Type: not BodyType.Static };
+        if (moving != st.IsMoving)
+        {
+            st.IsMoving = moving;
+            _movingDirty = true;
+        }
+        if (moving)
+            _grid.Remove(shape);
+        else if (!st.InGrid)
+            _grid.Insert(shape);
     }
 }

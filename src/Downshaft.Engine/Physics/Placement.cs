@@ -3,20 +3,9 @@ using Downshaft.Engine.Core;
 
 namespace Downshaft.Engine.Physics;
 
-/// <summary>World transforms of objects, computed in one pass from the root down.</summary>
+/// <summary>Where a shape is: its object's world transform, computed in one pass from the root down, and its body.</summary>
 internal static class Placement
 {
-    /// <summary>The latest transform stamp of the object and its parents: it grows whenever any of them moves or
-    /// changes parent.</summary>
-    public static long ChainStamp(SceneObject obj)
-    {
-        long stamp = 0;
-        for (SceneObject? o = obj; o != null; o = o.Parent)
-            if (o.TransformStamp > stamp)
-                stamp = o.TransformStamp;
-        return stamp;
-    }
-
     /// <summary>World position, rotation and scale, computed as <see cref="SceneObject.Position"/>,
     /// <see cref="SceneObject.Rotation"/> and <see cref="SceneObject.LossyScale"/> do, without walking the parents
     /// once per value.</summary>

@@ -14,14 +14,12 @@ internal struct ShapeState
 
     /// <summary>False until the world has measured the shape once since it registered.</summary>
     public bool Placed;
-
-    /// <summary>Size, offset or body changed: measure again even when the transform did not move.</summary>
-    public bool Stale;
-    public long PlacedStamp;
     public ShapeGeometry Geometry;
 
-    /// <summary>Centre at the end of the previous physics step, the start of this step's swept test.</summary>
+    /// <summary>Centre at the end of step <see cref="PreviousStep"/>, the start of the next step's swept test;
+    /// taken when the shape first moves after that step.</summary>
     public Vector2 PreviousCentre;
+    public long PreviousStep;
     public Body? Body;
 
     /// <summary>On a dynamic or kinematic body: tested against everything each step, not kept in the grid.</summary>

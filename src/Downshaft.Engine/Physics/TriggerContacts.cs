@@ -19,29 +19,58 @@ internal sealed class TriggerContacts
 
     private readonly List<Shape> _candidates = new();
     private readonly List<(Shape A, Shape B)> _started = new();
+    private Reach[] _reach = new Reach[64];
     private HashSet<long> _touching = new();
     private HashSet<long> _next = new();
+    private long _step;
+
+    /// <summary>The rectangle a moving shape covered during the step, grown by the contact slop.</summary>
+    private struct Reach
+    {
+        public Vector2 Min;
+        public Vector2 Max;
+        public Vector2 Sweep;
+        public bool Trigger;
+    }
 
     /// <summary>Collects this step's touching pairs; the new ones wait for <see cref="Dispatch"/>.</summary>
-    public void Detect(List<Shape> moving, ShapeGrid grid)
+    public void Detect(List<Shape> moving, ShapeGrid grid, long step)
     {
+        _step = step;
         _next.Clear();
         _started.Clear();
-        for (int i = 0; i < moving.Count; i++)
+        int n = moving.Count;
+        if (_reach.Length < n)
+            _reach = new Reach[Math.Max(n, _reach.Length * 2)];
+        var slop = new Vector2(ContactSlop);
+        for (int i = 0; i < n; i++)
+        {
+            ref var st = ref moving[i].State;
+            var sweep = SweepOf(st);
+            _reach[i] = new Reach
+            {
+                Min = Vector2.Min(st.Geometry.Min, st.Geometry.Min - sweep) - slop,
+                Max = Vector2.Max(st.Geometry.Max, st.Geometry.Max - sweep) + slop,
+                Sweep = sweep,
+                Trigger = moving[i].IsTrigger,
+            };
+        }
+        for (int i = 0; i < n; i++)
         {
             var a = moving[i];
-            ref var sa = ref a.State;
-            var moveA = SweepOf(sa);
-            var min = Vector2.Min(sa.Geometry.Min, sa.Geometry.Min - moveA);
-            var max = Vector2.Max(sa.Geometry.Max, sa.Geometry.Max - moveA);
-
+            ref var ra = ref _reach[i];
             _candidates.Clear();
-            grid.Query(min - new Vector2(ContactSlop), max + new Vector2(ContactSlop), _candidates);
+            grid.Query(ra.Min, ra.Max, _candidates);
             for (int k = 0; k < _candidates.Count; k++)
-                TestPair(a, moveA, _candidates[k]);
+                if (ra.Trigger || _candidates[k].IsTrigger)
+                    TestPair(a, ra.Sweep, _candidates[k]);
 
-            for (int j = i + 1; j < moving.Count; j++)
-                TestPair(a, moveA, moving[j]);
+            for (int j = i + 1; j < n; j++)
+            {
+                ref var rb = ref _reach[j];
+                if ((ra.Trigger || rb.Trigger) && Overlap(ra.Min, ra.Max, rb.Min, rb.Max))
+                    TestPair(a, ra.Sweep, moving[j]);
+            }
         }
         (_touching, _next) = (_next, _touching);
     }
@@ -60,15 +89,13 @@ internal sealed class TriggerContacts
         _started.Clear();
     }
 
-    private void TestPair(Shape a, Vector2 moveA, Shape b)
+    private void TestPair(Shape a, Vector2 sweepA, Shape b)
     {
-        if (!a.IsTrigger && !b.IsTrigger)
-            return;
         ref var sa = ref a.State;
         ref var sb = ref b.State;
-        if (ReferenceEquals(a.Object, b.Object) || (sa.Body != null && ReferenceEquals(sa.Body, sb.Body)))
+        if ((sa.Body != null && ReferenceEquals(sa.Body, sb.Body)) || ReferenceEquals(a.Object, b.Object))
             return;
-        var relative = moveA - SweepOf(sb);
+        var relative = sweepA - SweepOf(sb);
         bool touching = Collision.Touching(sa.Geometry, sb.Geometry, ContactSlop)
             || (relative != Vector2.Zero && Collision.Swept(sa.Geometry, relative, sb.Geometry, ContactSlop));
         if (!touching)
@@ -78,8 +105,15 @@ internal sealed class TriggerContacts
             _started.Add((a, b));
     }
 
-    private static Vector2 SweepOf(in ShapeState state)
+    private static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB) =>
+        minA.X < maxB.X && minB.X < maxA.X && minA.Y < maxB.Y && minB.Y < maxA.Y;
+
+    /// <summary>How far the shape moved since the end of the previous step; nothing when it did not move or
+    /// jumped.</summary>
+    private Vector2 SweepOf(in ShapeState state)
     {
+        if (state.PreviousStep != _step)
+            return Vector2.Zero;
         var move = state.Geometry.Centre - state.PreviousCentre;
         return move.LengthSquared() <= MaxSweep * MaxSweep ? move : Vector2.Zero;
     }

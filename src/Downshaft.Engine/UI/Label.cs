@@ -90,10 +90,17 @@ public class Label : Widget
         _laidWidth = width;
         _laidScale = painter.Scale;
         _laidWrap = WordWrap;
-        _lines = TextWrap.Lines(Text, WordWrap ? width : float.PositiveInfinity, line => painter.MeasureVirtual(line, TextSize).X);
+        Relayout(painter, width);
+    }
+
+    // Kept apart from the cache check so that the measuring closure is only made when the text is laid out again.
+    private void Relayout(Painter painter, float width)
+    {
+        float size = TextSize;
+        _lines = TextWrap.Lines(Text, WordWrap ? width : float.PositiveInfinity, line => painter.MeasureVirtual(line, size).X);
         var widths = new float[_lines.Length];
         for (int i = 0; i < widths.Length; i++)
-            widths[i] = painter.MeasureVirtual(_lines[i], TextSize).X;
+            widths[i] = painter.MeasureVirtual(_lines[i], size).X;
         _widths = widths;
     }
 }

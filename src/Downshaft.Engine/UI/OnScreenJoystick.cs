@@ -11,6 +11,7 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public class OnScreenJoystick : Widget
 {
+    private ShapeCache _ring;
     private bool _dragging;
     private Vector2 _knob;
     private Vector2 _axes;
@@ -62,7 +63,7 @@ public class OnScreenJoystick : Widget
         }
         var shapes = Engine.Screen.Shapes;
         shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Panel.WithAlpha(0.45f).Multiply(Tint));
-        shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Text.WithAlpha(0.3f).Multiply(Tint), ring: true);
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, baseRadius, UiColors.Text.WithAlpha(0.4f).Multiply(Tint));
         var knobColor = knob == Vector2.Zero ? UiColors.Text.WithAlpha(0.6f) : UiColors.Accent.WithAlpha(0.75f);
         shapes.Disc(painter, DrawMatrix, centre + knob, KnobRadius, knobColor.Multiply(Tint));
     }

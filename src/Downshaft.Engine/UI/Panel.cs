@@ -49,7 +49,7 @@ public class Panel : ImageWidget
 
     protected internal override float VisualAlpha => Easing.OutQuad(Appear);
 
-    private float Appear => float.IsNegativeInfinity((float)_shownAt)
+    private float Appear => double.IsNegativeInfinity(_shownAt)
         ? 1f
         : Math.Clamp((float)((Clock.UnscaledTime - _shownAt) / AppearSeconds), 0f, 1f);
 

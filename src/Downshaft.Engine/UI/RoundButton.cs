@@ -11,6 +11,8 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public class RoundButton : ImageWidget
 {
+    private ShapeCache _ring;
+
     public RoundButton()
     {
         Size = new Vector2(120f, 120f);
@@ -47,7 +49,7 @@ public class RoundButton : ImageWidget
         var shapes = Engine.Screen.Shapes;
         var face = down ? UiColors.Accent.WithAlpha(0.55f) : BaseColor;
         shapes.Disc(painter, DrawMatrix, centre, radius, face.Multiply(Tint));
-        shapes.Disc(painter, DrawMatrix, centre, radius, UiColors.Text.WithAlpha(0.35f).Multiply(Tint), ring: true);
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, radius, UiColors.Text.WithAlpha(0.45f).Multiply(Tint));
         if (Picture != null)
         {
             float icon = radius * 1.1f;

@@ -3,6 +3,10 @@ using System.Numerics;
 namespace Downshaft.Engine.UI;
 
 /// <summary>An axis-aligned rectangle on the 1280×720 virtual canvas: top-left corner and size, y down.</summary>
+/// <param name="X">Left edge in virtual pixels.</param>
+/// <param name="Y">Top edge in virtual pixels.</param>
+/// <param name="Width">Width in virtual pixels.</param>
+/// <param name="Height">Height in virtual pixels.</param>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
 {
     /// <summary>The top-left corner.</summary>

@@ -16,6 +16,7 @@ internal static class AgentBones
     public const string Head = "head";
     public const string Hat = "hat";
     public const string FlapFront = "flapF";
+    public const string HemFront = "hemF";
     public const string FlapBack = "flapB";
     public const string ArmFront = "armF";
     public const string ForeFront = "foreF";
@@ -44,6 +45,7 @@ internal static class AgentBones
         (Head, Torso, new Vector2(-0.005f, 1.20f)),
         (Hat, Head, new Vector2(-0.015f, 1.405f)),
         (FlapFront, Pelvis, new Vector2(-0.05f, 0.80f)),
+        (HemFront, FlapFront, new Vector2(-0.06f, 0.60f)),
         (FlapBack, Pelvis, new Vector2(0.08f, 0.80f)),
         (ArmBack, Torso, new Vector2(0.045f, 1.13f)),
         (ForeBack, ArmBack, new Vector2(0.045f, 1.13f - UpperArmLength)),

@@ -32,7 +32,7 @@ internal static class AgentLook
     private static readonly Color Eye = Color.Hex("#2A211C");
     private static readonly Color Lips = Color.Hex("#A5624F");
     private static readonly Color Shirt = Palette.UiText;
-    private static readonly Color Tie = Color.Hex("#7D2A30");
+    private static readonly Color Tie = Color.Hex("#5E2428");
     private static readonly Color Gun = Color.Hex("#2B2D33");
     private static readonly Color GunEdge = Color.Hex("#5C616B");
 
@@ -52,6 +52,7 @@ internal static class AgentLook
 
         Add(rig, AgentBones.FlapBack, 30, BackPanel());
         Add(rig, AgentBones.FlapFront, 31, FrontPanel());
+        Add(rig, AgentBones.HemFront, 32, FrontHem());
         Add(rig, AgentBones.Head, 35, Neck());
         Add(rig, AgentBones.Torso, 40, Body());
         Add(rig, AgentBones.Head, 50, Face());
@@ -155,14 +156,24 @@ internal static class AgentLook
     private static Picture FrontPanel()
     {
         var p = new Picture();
-        p.Gradient(Coat.Darken(0.02f), Coat.Darken(0.07f), Coat.Darken(0.24f), Pts(
-            -0.134f, 0.815f, 0.032f, 0.815f, 0.048f, 0.44f, -0.06f, 0.428f, -0.174f, 0.433f, -0.158f, 0.63f));
-        p.Line(new Vector2(0.03f, 0.8f), new Vector2(0.046f, 0.445f), 0.012f, Coat.Darken(0.3f).WithAlpha(0.8f));
-        p.Line(new Vector2(-0.112f, 0.8f), new Vector2(-0.145f, 0.44f), 0.007f, Coat.Darken(0.28f));
+        p.Gradient(Coat.Darken(0.02f), Coat.Darken(0.07f), Coat.Darken(0.12f), Pts(
+            -0.134f, 0.815f, 0.032f, 0.815f, 0.04f, 0.585f, -0.162f, 0.585f));
+        p.Line(new Vector2(0.03f, 0.8f), new Vector2(0.04f, 0.59f), 0.012f, Coat.Darken(0.3f).WithAlpha(0.8f));
+        p.Line(new Vector2(-0.112f, 0.8f), new Vector2(-0.133f, 0.59f), 0.007f, Coat.Darken(0.28f));
         p.Quad(new Vector2(-0.1f, 0.705f), new Vector2(-0.025f, 0.715f), new Vector2(-0.027f, 0.69f), new Vector2(-0.097f, 0.682f), Coat.Darken(0.12f));
         p.Line(new Vector2(-0.097f, 0.682f), new Vector2(-0.027f, 0.69f), 0.006f, Coat.Darken(0.35f));
+        return p;
+    }
+
+    private static Picture FrontHem()
+    {
+        var p = new Picture();
+        p.Gradient(Coat.Darken(0.12f), Coat.Darken(0.17f), Coat.Darken(0.24f), Pts(
+            -0.163f, 0.62f, 0.039f, 0.62f, 0.048f, 0.44f, -0.06f, 0.428f, -0.174f, 0.433f));
+        p.Line(new Vector2(0.039f, 0.615f), new Vector2(0.046f, 0.445f), 0.012f, Coat.Darken(0.34f).WithAlpha(0.8f));
+        p.Line(new Vector2(-0.134f, 0.615f), new Vector2(-0.145f, 0.44f), 0.007f, Coat.Darken(0.32f));
         p.Band(Pts(-0.172f, 0.455f, -0.06f, 0.45f, 0.048f, 0.46f), Pts(-0.174f, 0.433f, -0.06f, 0.428f, 0.048f, 0.44f),
-            Coat.Darken(0.16f), Coat.Darken(0.32f));
+            Coat.Darken(0.2f), Coat.Darken(0.34f));
         return p;
     }
 
@@ -174,8 +185,8 @@ internal static class AgentLook
             -0.04f, 1.182f, -0.095f, 1.158f, -0.125f, 1.1f, -0.143f, 1.0f, -0.14f, 0.88f));
         p.Gradient(Coat.Darken(0.1f).WithAlpha(0f), Coat.Darken(0.16f).WithAlpha(0.6f), Coat.Darken(0.2f).WithAlpha(0.7f), Pts(
             0.1f, 0.76f, 0.13f, 0.76f, 0.137f, 0.95f, 0.128f, 1.08f, 0.105f, 1.1f));
-        p.Polygon(Pts(-0.126f, 1.158f, -0.106f, 1.162f, -0.128f, 1.06f, -0.139f, 1.07f), Shirt);
-        p.Line(new Vector2(-0.118f, 1.15f), new Vector2(-0.134f, 1.075f), 0.012f, Tie);
+        p.Polygon(Pts(-0.124f, 1.158f, -0.108f, 1.162f, -0.132f, 1.07f, -0.139f, 1.075f), Shirt.Darken(0.05f));
+        p.Line(new Vector2(-0.121f, 1.15f), new Vector2(-0.136f, 1.08f), 0.007f, Tie);
         p.Gradient(Coat.Lighten(0.4f), Coat.Lighten(0.15f), Coat.Darken(0.05f), Pts(
             -0.104f, 1.162f, -0.072f, 1.15f, -0.1f, 1.045f, -0.143f, 1.005f, -0.128f, 1.06f));
         p.Line(new Vector2(-0.072f, 1.15f), new Vector2(-0.1f, 1.045f), 0.008f, Coat.Darken(0.3f));

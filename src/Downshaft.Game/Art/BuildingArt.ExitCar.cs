@@ -5,6 +5,8 @@ namespace Downshaft.Game.Art;
 
 public static partial class BuildingArt
 {
+    private const float WheelRadius = 0.2f;
+
     /// <summary>
     /// The getaway car, a dark sedan with chrome trim facing +x: origin at the bottom centre (where its tyres
     /// meet the ground), <paramref name="width"/> long and <paramref name="height"/> up to its roof. Its lit
@@ -14,8 +16,8 @@ public static partial class BuildingArt
     {
         var p = new Picture();
         float half = width / 2f;
-        float wheel = height * 0.26f;
-        p.Shadow(new Vector2(0, 0.02f), half * 1.05f, height * 0.09f, 0.6f);
+        float wheel = height * WheelRadius;
+        p.Shadow(Vector2.Zero, half * 1.05f, height * 0.07f, 0.75f);
         SedanCabin(p, width, height);
         SedanBody(p, width, height);
         foreach (float x in new[] { -width * 0.31f, width * 0.31f })
@@ -27,24 +29,34 @@ public static partial class BuildingArt
     private static void SedanBody(Picture p, float width, float height)
     {
         float half = width / 2f;
-        float low = height * 0.2f, belt = height * 0.58f;
-        p.Bevel(-half, low, width, belt - low, height * 0.12f, Ink.Sedan, 0.03f);
-        p.Rect(-half + 0.1f, belt - 0.05f, width - 0.2f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.3f));
-        p.Rect(-half + 0.15f, low + (belt - low) * 0.42f, width - 0.3f, 0.012f, Ink.Sedan.Lighten(0.12f));
+        var outline = new Vector2[SedanOutline.Length / 2];
+        for (int i = 0; i < outline.Length; i++)
+            outline[i] = new Vector2(SedanOutline[2 * i] * width, SedanOutline[2 * i + 1] * height);
+        p.Gradient(Ink.Sedan.Lighten(0.22f), Ink.Sedan, Ink.Sedan.Darken(0.4f), outline);
+        p.Polyline(outline.AsSpan(4, 6), 0.025f, Ink.Sedan.Lighten(0.4f));
+        p.Rect(-half + 0.12f, height * 0.42f, width - 0.24f, 0.014f, Ink.Sedan.Lighten(0.16f));
+        p.Rect(-half + 0.15f, height * 0.535f, width * 0.78f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.3f));
         foreach (float x in new[] { -width * 0.08f, width * 0.17f })
-            p.Rect(x, low + 0.08f, 0.012f, belt - low - 0.14f, Ink.Sedan.Darken(0.5f));
+            p.Rect(x, height * 0.2f, 0.012f, height * 0.32f, Ink.Sedan.Darken(0.55f));
         foreach (float x in new[] { -width * 0.04f, width * 0.21f })
-            p.RoundRect(x, belt - 0.14f, 0.12f, 0.03f, 0.012f, Ink.Chrome);
-        p.RoundRect(half - 0.1f, low - 0.02f, 0.16f, 0.09f, 0.04f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
-        p.RoundRect(-half - 0.06f, low - 0.02f, 0.16f, 0.09f, 0.04f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
+            p.RoundRect(x, height * 0.46f, 0.12f, 0.03f, 0.012f, Ink.Chrome);
+        p.RoundRect(half - 0.12f, height * 0.17f, 0.16f, height * 0.08f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
+        p.RoundRect(-half - 0.04f, height * 0.17f, 0.16f, height * 0.08f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
+        p.Rect(-half * 0.98f, height * 0.16f, width * 0.98f, height * 0.06f, Color.Black.WithAlpha(0.1f), Color.Black.WithAlpha(0.45f));
         foreach (float x in new[] { -width * 0.31f, width * 0.31f })
-            p.Ellipse(new Vector2(x, height * 0.26f), height * 0.32f, height * 0.3f, Ink.Tyre.Darken(0.3f));
-        p.Rect(-half, low, width, 0.05f, Color.Black.WithAlpha(0.35f), Color.Black.WithAlpha(0f));
+            p.Ring(new Vector2(x, height * WheelRadius), 0, height * WheelRadius * 1.25f, Ink.Tyre.Darken(0.4f), 0, MathF.PI);
     }
+
+    // The body's side profile, x as a share of the length and y of the height, round from the rear bottom corner.
+    private static readonly float[] SedanOutline =
+    [
+        -0.49f, 0.16f, 0.49f, 0.16f, 0.5f, 0.28f, 0.5f, 0.4f, 0.48f, 0.47f, 0.42f, 0.52f, 0.25f, 0.575f, -0.34f, 0.585f,
+        -0.46f, 0.56f, -0.5f, 0.5f, -0.5f, 0.28f,
+    ];
 
     private static void SedanCabin(Picture p, float width, float height)
     {
-        float belt = height * 0.56f;
+        float belt = height * 0.55f;
         float rear = -width * 0.33f, front = width * 0.24f;
         float roofRear = -width * 0.2f, roofFront = width * 0.06f;
         p.Polygon(Ink.Sedan.Lighten(0.06f), rear, belt, front, belt, roofFront, height, roofRear, height);

@@ -48,7 +48,7 @@ public static partial class BuildingArt
             float t0 = (float)i / ConeRows, t1 = (float)(i + 1) / ConeRows;
             ConeRow(p, -height * t0, -height * t1, Lerp(topHalf, bottomHalf, t0), Lerp(topHalf, bottomHalf, t1), ConeAlpha(t0), ConeAlpha(t1));
         }
-        return p.Glow(new Vector2(0, -height), bottomHalf * 0.85f, 0.18f, Ink.WarmLight, 0.22f);
+        return p.Glow(new Vector2(0, -height), bottomHalf * 0.85f, 0.2f, Ink.ConeLight, 0.3f);
     }
 
     /// <summary>
@@ -99,16 +99,16 @@ public static partial class BuildingArt
     private static void ConeRow(Picture p, float y0, float y1, float h0, float h1, float a0, float a1)
     {
         const float soft = 0.45f;
-        var c0 = Ink.WarmLight.WithAlpha(a0);
-        var c1 = Ink.WarmLight.WithAlpha(a1);
-        var none = Ink.WarmLight.WithAlpha(0f);
+        var c0 = Ink.ConeLight.WithAlpha(a0);
+        var c1 = Ink.ConeLight.WithAlpha(a1);
+        var none = Ink.ConeLight.WithAlpha(0f);
         float s0 = h0 * soft, s1 = h1 * soft;
         p.Quad(new Vector2(-h1, y1), new Vector2(-s1, y1), new Vector2(-s0, y0), new Vector2(-h0, y0), none, c1, c0, none);
         p.Quad(new Vector2(-s1, y1), new Vector2(s1, y1), new Vector2(s0, y0), new Vector2(-s0, y0), c1, c1, c0, c0);
         p.Quad(new Vector2(s1, y1), new Vector2(h1, y1), new Vector2(h0, y0), new Vector2(s0, y0), c1, none, none, c0);
     }
 
-    private static float ConeAlpha(float t) => 0.3f * (1f - t) + 0.07f * t;
+    private static float ConeAlpha(float t) => 0.36f * (1f - t) + 0.1f * t;
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 

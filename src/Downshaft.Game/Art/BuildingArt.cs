@@ -151,28 +151,29 @@ public static partial class BuildingArt
 
     private static class Ink
     {
-        public static readonly Color Slab = Color.Hex("#5B5B66");
-        public static readonly Color SlabEdge = Color.Hex("#8A8A96");
+        public static readonly Color Slab = Palette.Slab;
+        public static readonly Color SlabEdge = Palette.SlabTop;
         public static readonly Color SlabUnderside = Color.Hex("#2E2E36");
         public static readonly Color RoofTar = Color.Hex("#3E3E48");
         public static readonly Color Parapet = Color.Hex("#6A6A76");
         public static readonly Color Hatch = Color.Hex("#6E737C");
         public static readonly Color WarmLight = Color.Hex("#FFE0A0");
-        public static readonly Color Shaft = Color.Hex("#1C1C24");
+        public static readonly Color ConeLight = Color.Hex("#FFF3CF");
+        public static readonly Color Shaft = Palette.Shaft;
         public static readonly Color Rail = Color.Hex("#4A4E58");
-        public static readonly Color Cable = Color.Hex("#9AA0A6");
-        public static readonly Color Car = Color.Hex("#F2B134");
-        public static readonly Color CarWindow = Color.Hex("#FFF2C2");
-        public static readonly Color Arrow = Color.Hex("#E84A3C");
+        public static readonly Color Cable = Palette.Cable;
+        public static readonly Color Car = Palette.Car;
+        public static readonly Color CarWindow = Palette.CarWindow;
+        public static readonly Color Arrow = Palette.Arrow;
         public static readonly Color Steel = Color.Hex("#3A3A44");
         public static readonly Color Chrome = Color.Hex("#C9CED6");
-        public static readonly Color Stair = Color.Hex("#6B6B78");
-        public static readonly Color StairwellTop = Color.Hex("#0B0C13");
-        public static readonly Color StairwellBottom = Color.Hex("#23232F");
+        public static readonly Color Stair = Color.Hex("#7A7A88");
+        public static readonly Color StairwellTop = Color.Hex("#14151F");
+        public static readonly Color StairwellBottom = Color.Hex("#33333F");
         public static readonly Color Trim = Color.Hex("#4F4A52");
-        public static readonly Color Door = Color.Hex("#7A4E2D");
-        public static readonly Color DoorMarked = Color.Hex("#C8323C");
-        public static readonly Color DoorUsed = Color.Hex("#6E6E76");
+        public static readonly Color Door = Palette.Door;
+        public static readonly Color DoorMarked = Palette.DoorMarked;
+        public static readonly Color DoorUsed = Palette.DoorUsed;
         public static readonly Color DoorFrame = Color.Hex("#553621");
         public static readonly Color Brass = Color.Hex("#D4A94A");
         public static readonly Color Doorway = Color.Hex("#07080D");
@@ -181,8 +182,8 @@ public static partial class BuildingArt
         public static readonly Color Night = Color.Hex("#070B1E");
         public static readonly Color Dynamite = Color.Hex("#D8402F");
         public static readonly Color Fuse = Color.Hex("#6B5236");
-        public static readonly Color Spark = Color.Hex("#FFE27A");
-        public static readonly Color Flame = Color.Hex("#FF8A3D");
+        public static readonly Color Spark = Palette.Bullet;
+        public static readonly Color Flame = Palette.ExplosionOuter;
         public static readonly Color Sedan = Color.Hex("#1E2433");
         public static readonly Color Glass = Color.Hex("#2A3A55");
         public static readonly Color Tyre = Color.Hex("#141519");

@@ -14,13 +14,7 @@ public static class EffectArt
     {
         var p = new Picture();
         p.Glow(Vector2.Zero, 0.3f, 0.3f, Ink.Coin, 0.25f);
-        p.Circle(new Vector2(0, -0.012f), 0.18f, Ink.Coin.Darken(0.45f));
-        p.Ellipse(Vector2.Zero, 0.175f, 0.175f, Ink.Coin.Lighten(0.2f), Ink.Coin.Darken(0.1f));
-        p.Ring(Vector2.Zero, 0.125f, 0.145f, Ink.Coin.Darken(0.25f));
-        p.Ring(Vector2.Zero, 0.125f, 0.14f, Ink.Coin.Lighten(0.35f), MathF.PI * 0.15f, MathF.PI * 0.7f);
-        p.Star(new Vector2(0, -0.005f), 0.085f, 0.036f, 5, MathF.PI / 2f, Ink.Coin.Darken(0.3f), Ink.Coin.Darken(0.3f));
-        p.Star(new Vector2(0, 0.003f), 0.08f, 0.033f, 5, MathF.PI / 2f, Ink.Coin.Lighten(0.45f), Ink.Coin.Lighten(0.1f));
-        return p.Ring(Vector2.Zero, 0.15f, 0.172f, Color.White.WithAlpha(0.55f), MathF.PI * 0.6f, MathF.PI * 0.35f);
+        return p.Append(CoinFace());
     }
 
     /// <summary>
@@ -46,22 +40,18 @@ public static class EffectArt
     {
         var p = new Picture();
         var rand = new Random(5);
-        p.Glow(Vector2.Zero, 1.25f, 1.15f, Ink.Flame, 0.45f);
-        for (int i = 0; i < 7; i++)
-        {
-            float a = i * MathF.Tau / 7f + 0.3f;
-            var at = new Vector2(MathF.Cos(a) * 0.62f, MathF.Sin(a) * 0.5f + 0.1f);
-            p.Ellipse(at, 0.3f, 0.27f, Ink.Smoke.WithAlpha(0.75f), Ink.Smoke.WithAlpha(0f));
-        }
-        Fireball(p, rand, 0.85f, 0.55f, Ink.Flame, Ink.Flame.Darken(0.15f));
-        Fireball(p, rand, 0.6f, 0.4f, Ink.Flame.Lerp(Ink.Hot, 0.5f), Ink.Flame);
-        Fireball(p, rand, 0.36f, 0.24f, Ink.Hot.Lighten(0.4f), Ink.Hot);
+        p.Glow(Vector2.Zero, 1.3f, 1.2f, Ink.Flame, 0.5f);
+        p.Star(Vector2.Zero, 1.05f, 0.45f, 12, 0.2f, Ink.Hot.WithAlpha(0.85f), Ink.Flame.WithAlpha(0f));
+        Puffs(p, rand, 7, 0.62f, 0.26f, Ink.Smoke.WithAlpha(0.9f), Ink.Smoke.WithAlpha(0f), new Vector2(0, 0.12f));
+        Puffs(p, rand, 9, 0.45f, 0.3f, Ink.Flame.Lighten(0.1f), Ink.Flame.Darken(0.12f), Vector2.Zero);
+        Puffs(p, rand, 6, 0.26f, 0.24f, Ink.Flame.Lerp(Ink.Hot, 0.6f), Ink.Flame.Lerp(Ink.Hot, 0.2f), new Vector2(0, 0.03f));
+        p.Ellipse(new Vector2(0, 0.04f), 0.3f, 0.27f, Color.White, Ink.Hot);
         for (int i = 0; i < 10; i++)
         {
             float a = (float)rand.NextDouble() * MathF.Tau;
-            float r = 0.75f + (float)rand.NextDouble() * 0.3f;
+            float r = 0.8f + (float)rand.NextDouble() * 0.25f;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            p.Capsule(d * r, d * (r + 0.12f), 0.022f, Ink.Hot.Lighten(0.3f));
+            p.Capsule(d * r, d * (r + 0.14f), 0.022f, Ink.Hot.Lighten(0.3f));
         }
         return p;
     }
@@ -83,20 +73,37 @@ public static class EffectArt
         return p;
     }
 
-    private static void Fireball(Picture p, Random rand, float outer, float inner, Color core, Color edge)
+    /// <summary>The coin without its glow: origin at its centre, 0.36 across (also the HUD's coin icon).</summary>
+    internal static Picture CoinFace()
     {
-        Span<float> radii = stackalloc float[18];
-        for (int i = 0; i < radii.Length; i++)
-            radii[i] = i % 2 == 0 ? outer * (0.85f + 0.3f * (float)rand.NextDouble()) : inner * (0.9f + 0.2f * (float)rand.NextDouble());
-        p.Radial(new Vector2(0, 0.02f), radii, (float)rand.NextDouble(), core, edge);
+        var p = new Picture();
+        p.Circle(new Vector2(0, -0.012f), 0.18f, Ink.Coin.Darken(0.45f));
+        p.Ellipse(Vector2.Zero, 0.175f, 0.175f, Ink.Coin.Lighten(0.2f), Ink.Coin.Darken(0.1f));
+        p.Ring(Vector2.Zero, 0.125f, 0.145f, Ink.Coin.Darken(0.25f));
+        p.Ring(Vector2.Zero, 0.125f, 0.14f, Ink.Coin.Lighten(0.35f), MathF.PI * 0.15f, MathF.PI * 0.7f);
+        p.Star(new Vector2(0.004f, -0.008f), 0.08f, 0.034f, 5, MathF.PI / 2f, Ink.Coin.Darken(0.35f), Ink.Coin.Darken(0.35f));
+        p.Star(Vector2.Zero, 0.08f, 0.034f, 5, MathF.PI / 2f, Ink.Coin.Lighten(0.4f), Ink.Coin.Lighten(0.3f));
+        return p.Ring(Vector2.Zero, 0.15f, 0.172f, Color.White.WithAlpha(0.55f), MathF.PI * 0.6f, MathF.PI * 0.35f);
+    }
+
+    // A ring of round puffs, each shaded from its centre colour to its edge colour.
+    private static void Puffs(Picture p, Random rand, int count, float distance, float radius, Color core, Color edge, Vector2 centre)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float a = (i + (float)rand.NextDouble() * 0.5f) * MathF.Tau / count;
+            float r = radius * (0.8f + 0.4f * (float)rand.NextDouble());
+            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * distance * (0.85f + 0.3f * (float)rand.NextDouble());
+            p.Ellipse(at, r, r * 0.92f, core, edge);
+        }
     }
 
     private static class Ink
     {
-        public static readonly Color Coin = Color.Hex("#F5C542");
-        public static readonly Color Bullet = Color.Hex("#FFE27A");
-        public static readonly Color Flame = Color.Hex("#FF8A3D");
-        public static readonly Color Hot = Color.Hex("#FFE1A6");
+        public static readonly Color Coin = Palette.Coin;
+        public static readonly Color Bullet = Palette.Bullet;
+        public static readonly Color Flame = Palette.ExplosionOuter;
+        public static readonly Color Hot = Palette.ExplosionCore;
         public static readonly Color Smoke = Color.Hex("#4A4550");
         public static readonly Color Dust = Color.Hex("#B9AE9C");
     }

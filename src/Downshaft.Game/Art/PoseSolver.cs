@@ -107,8 +107,11 @@ internal sealed class PoseSolver
         float hips = WorldAngle(pelvis);
         float front = WorldAngle(_rig.IndexOf(AgentBones.ThighFront)) - hips;
         float back = WorldAngle(_rig.IndexOf(AgentBones.ThighBack)) - hips;
-        // The front panel rides on whichever thigh swings furthest forward, the back panel on the one furthest back.
-        _angles[_rig.IndexOf(AgentBones.FlapFront)] = 0.55f * MathF.Min(0f, MathF.Min(front, back));
+        // The front panel lies on whichever thigh swings furthest forward and its lower half hangs back down from
+        // the knee; the back panel rides on the thigh furthest back.
+        float forward = MathF.Min(0f, MathF.Min(front, back));
+        _angles[_rig.IndexOf(AgentBones.FlapFront)] = 0.85f * forward;
+        _angles[_rig.IndexOf(AgentBones.HemFront)] = -0.7f * forward;
         _angles[_rig.IndexOf(AgentBones.FlapBack)] = 0.5f * MathF.Max(0f, MathF.Max(front, back)) + 0.08f * MathF.Min(0f, MathF.Min(front, back));
     }
 

@@ -8,8 +8,9 @@ namespace Downshaft.Game.Art;
 /// </summary>
 public static class SkylineArt
 {
-    private const float WindowPitchX = 0.24f;
-    private const float WindowPitchY = 0.32f;
+    private const float WindowPitchX = 0.26f;
+    private const float WindowPitchY = 0.34f;
+    private const float RoofRoom = 0.9f;
 
     /// <summary>
     /// The night sky: origin at its centre, <paramref name="width"/> × <paramref name="height"/>, dark blue at
@@ -38,7 +39,7 @@ public static class SkylineArt
 
     /// <summary>
     /// The top of the city skyline: origin at the bottom centre, <paramref name="width"/> across and
-    /// <paramref name="height"/> up; towers of different heights and roofs with lit windows, the same for the
+    /// <paramref name="height"/> up (roofs and antennas stay inside it); towers of different heights with lit windows, the same for the
     /// same <paramref name="seed"/>. Its bottom edge continues seamlessly into <see cref="Towers"/> of the same
     /// width, height and seed, which repeat below it.
     /// </summary>
@@ -56,48 +57,55 @@ public static class SkylineArt
         var p = new Picture();
         var layout = new Random(seed);
         float pitchY = height / MathF.Max(1f, MathF.Round(height / WindowPitchY));
-        foreach (var (layer, colour) in new[] { (0, Ink.FarTowers), (1, Ink.Towers) })
+        foreach (var layer in new[] { FarLayer, NearLayer })
         {
             float x = -width / 2f - (float)layout.NextDouble() * 0.6f;
             while (x < width / 2f)
             {
-                float w = layer == 0 ? 1.4f + (float)layout.NextDouble() * 1.6f : 0.9f + (float)layout.NextDouble() * 1.5f;
-                float top = height * (layer == 0 ? 0.55f + 0.4f * (float)layout.NextDouble() : 0.3f + 0.5f * (float)layout.NextDouble());
+                float w = layer.MinWidth + (float)layout.NextDouble() * layer.WidthRange;
+                float top = MathF.Min(height * (layer.MinTop + layer.TopRange * (float)layout.NextDouble()), height - RoofRoom);
                 int roof = layout.Next(4);
-                var tower = new Tower(MathF.Max(x, -width / 2f), MathF.Min(x + w, width / 2f), withRoofs ? top : height, colour);
+                var tower = new Tower(MathF.Max(x, -width / 2f), MathF.Min(x + w, width / 2f), withRoofs ? top : height, layer);
                 if (tower.Right - tower.Left > 0.3f)
-                    DrawTower(p, tower, withRoofs ? roof : -1, pitchY, new Random(seed * 31 + (int)(x * 100) + layer));
-                x += w + (layer == 0 ? 0.1f : 0.25f + (float)layout.NextDouble() * 0.5f);
+                    DrawTower(p, tower, withRoofs ? roof : -1, pitchY, new Random(seed * 31 + (int)(x * 100) + layer.Salt));
+                x += w + layer.MinGap + (float)layout.NextDouble() * layer.GapRange;
             }
         }
         return p;
     }
 
-    private readonly record struct Tower(float Left, float Right, float Top, Color Colour);
+    private sealed record CityLayer(Color Colour, float MinWidth, float WidthRange, float MinTop, float TopRange, float MinGap, float GapRange, double Lit, float Dim, int Salt);
+
+    private static readonly CityLayer FarLayer = new(Ink.FarTowers, 1.2f, 1.4f, 0.5f, 0.45f, 0.15f, 0.6f, 0.09, 0.55f, 0);
+
+    private static readonly CityLayer NearLayer = new(Ink.Towers, 0.9f, 1.4f, 0.25f, 0.5f, 0.5f, 1.1f, 0.17, 0f, 1);
+
+    private readonly record struct Tower(float Left, float Right, float Top, CityLayer Layer);
 
     private static void DrawTower(Picture p, Tower t, int roof, float pitchY, Random lights)
     {
         float w = t.Right - t.Left, mid = (t.Left + t.Right) / 2f;
-        p.Rect(t.Left, 0, w, t.Top, t.Colour.Lighten(0.03f), t.Colour);
-        p.Rect(t.Right - 0.05f, 0, 0.05f, t.Top, t.Colour.Darken(0.25f));
+        var colour = t.Layer.Colour;
+        p.Rect(t.Left, 0, w, t.Top, colour.Lighten(0.03f), colour);
+        p.Rect(t.Right - 0.05f, 0, 0.05f, t.Top, colour.Darken(0.25f));
         switch (roof)
         {
             case 0:
-                p.Rect(t.Left + w * 0.2f, t.Top, w * 0.6f, 0.22f, t.Colour);
-                p.Rect(mid - 0.015f, t.Top + 0.22f, 0.03f, 0.6f, t.Colour);
+                p.Rect(t.Left + w * 0.2f, t.Top, w * 0.6f, 0.22f, colour);
+                p.Rect(mid - 0.015f, t.Top + 0.22f, 0.03f, 0.6f, colour);
                 p.Circle(new Vector2(mid, t.Top + 0.82f), 0.03f, Ink.Beacon);
                 p.Glow(new Vector2(mid, t.Top + 0.82f), 0.14f, 0.14f, Ink.Beacon, 0.5f);
                 break;
             case 1:
-                p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + w * 0.5f), t.Colour);
+                p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + w * 0.5f), colour);
                 break;
             case 2:
-                p.Rect(t.Left + w * 0.12f, t.Top, w * 0.76f, 0.25f, t.Colour);
-                p.Rect(t.Left + w * 0.28f, t.Top + 0.25f, w * 0.44f, 0.2f, t.Colour);
+                p.Rect(t.Left + w * 0.12f, t.Top, w * 0.76f, 0.25f, colour);
+                p.Rect(t.Left + w * 0.28f, t.Top + 0.25f, w * 0.44f, 0.2f, colour);
                 break;
             case 3:
-                p.Rect(t.Left + w * 0.55f, t.Top, 0.3f, 0.25f, t.Colour);
-                p.RoundRect(t.Left + w * 0.5f, t.Top + 0.25f, 0.4f, 0.3f, 0.08f, t.Colour);
+                p.Rect(t.Left + w * 0.55f, t.Top, 0.3f, 0.25f, colour);
+                p.RoundRect(t.Left + w * 0.5f, t.Top + 0.25f, 0.4f, 0.3f, 0.08f, colour);
                 break;
         }
         TowerWindows(p, t, pitchY, lights);
@@ -111,11 +119,11 @@ public static class SkylineArt
         {
             for (int c = 0; c < cols; c++)
             {
-                if (lights.NextDouble() > 0.28)
+                if (lights.NextDouble() > t.Layer.Lit)
                     continue;
-                float x = t.Left + margin + c * WindowPitchX + 0.06f;
-                var lit = Ink.Window.Lerp(Ink.WindowDim, (float)lights.NextDouble() * 0.7f);
-                p.Rect(x, y, 0.11f, 0.15f, lit, lit.Darken(0.15f));
+                float x = t.Left + margin + c * WindowPitchX + 0.07f;
+                var lit = Ink.Window.Lerp(Ink.WindowDim, t.Layer.Dim + (float)lights.NextDouble() * (1f - t.Layer.Dim) * 0.7f);
+                p.Rect(x, y, 0.09f, 0.13f, lit, lit.Darken(0.15f));
             }
         }
     }
@@ -130,14 +138,14 @@ public static class SkylineArt
 
     private static class Ink
     {
-        public static readonly Color SkyTop = Color.Hex("#0E1530");
-        public static readonly Color SkyBottom = Color.Hex("#24305E");
-        public static readonly Color Star = Color.Hex("#F4F1E8");
+        public static readonly Color SkyTop = Palette.SkyTop;
+        public static readonly Color SkyBottom = Palette.SkyHorizon;
+        public static readonly Color Star = Palette.UiText;
         public static readonly Color Moon = Color.Hex("#F4ECD2");
-        public static readonly Color Towers = Color.Hex("#151C3A");
+        public static readonly Color Towers = Palette.Skyline;
         public static readonly Color FarTowers = Color.Hex("#1C2548");
-        public static readonly Color Window = Color.Hex("#F6C85F");
+        public static readonly Color Window = Palette.SkylineWindow;
         public static readonly Color WindowDim = Color.Hex("#B8833A");
-        public static readonly Color Beacon = Color.Hex("#E84A3C");
+        public static readonly Color Beacon = Palette.Arrow;
     }
 }

@@ -14,6 +14,8 @@ public sealed class GameScenes : ISceneCatalog
         var registry = new SceneRegistry();
         foreach (var name in SceneNames.All)
             registry.Register(name, ctx => TitledScene.Build(ctx, name));
+        foreach (var name in SceneNames.Levels)
+            registry.Register(name, ctx => LevelScene.Build(ctx, name));
         return registry;
     }
 }

@@ -12,4 +12,7 @@ public static class SceneNames
 
     /// <summary>Every scene name, in the order a run meets them.</summary>
     public static readonly IReadOnlyList<string> All = new[] { Splash, Menu, Level1, Level2, Level3, Endless };
+
+    /// <summary>The four level scenes.</summary>
+    public static readonly IReadOnlyList<string> Levels = new[] { Level1, Level2, Level3, Endless };
 }

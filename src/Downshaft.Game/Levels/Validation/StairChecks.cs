@@ -50,11 +50,15 @@ internal static class StairChecks
         CheckPath(n, name, "posDown", s.PosDown, up, down, s.Side, log);
         CheckPath(n, name, "posUPEnemy", s.PosUpEnemy, down, up, s.Side, log);
         CheckPath(n, name, "posDownEnemy", s.PosDownEnemy, up, down, s.Side, log);
+        CheckOpening(g, n, name, upper.X, lower.X, log);
+    }
+
+    private static void CheckOpening(LayoutGeometry g, int n, string name, float upper, float lower, ProblemLog log)
+    {
         var arriving = n > 0 ? g.Layout.Floors[n - 1].Stairs : [];
-        if (arriving.Any(a => MathF.Min(a.UpperTrigger.X, a.LowerTrigger.X) - 0.3f < upper.X && upper.X < MathF.Max(a.UpperTrigger.X, a.LowerTrigger.X) + 0.3f))
+        if (arriving.Any(a => MathF.Min(a.UpperTrigger.X, a.LowerTrigger.X) - 0.3f < upper && upper < MathF.Max(a.UpperTrigger.X, a.LowerTrigger.X) + 0.3f))
             log.At(n, $"the top of the {name} opens into the flight of the stairway arriving from floor {n - 1}");
-        var flight = (MathF.Min(upper.X, lower.X), MathF.Max(upper.X, lower.X));
-        if (g.InStorey(n + 1).Any(sh => sh.Span.Hole.Overlaps(flight.Item1, flight.Item2)))
+        if (g.InStorey(n + 1).Any(sh => sh.Span.Hole.Overlaps(MathF.Min(upper, lower), MathF.Max(upper, lower))))
             log.At(n, $"the {name} runs through an elevator shaft");
     }
 

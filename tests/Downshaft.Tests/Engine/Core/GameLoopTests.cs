@@ -27,6 +27,20 @@ public sealed class GameLoopTests
     }
 
     [Fact]
+    public void StepsBeyondFiveAFrameAreDroppedNotCarriedOver()
+    {
+        StepProbe probe = null!;
+        using var host = TestCatalog.Run(ctx => probe = ctx.Scenes.Create("Probe").Add(new StepProbe()));
+        host.Context.Clock.TimeScale = 3;
+
+        host.Step(0.1f);
+        Assert.Equal(5, probe.PhysicsDeltas.Count);
+        Assert.Equal(0.3, host.Context.Clock.Time, 5);
+        host.Step(0f);
+        Assert.Equal(5, probe.PhysicsDeltas.Count);
+    }
+
+    [Fact]
     public void FramesOfASixtiethGiveFiftyStepsASecondSeeingTheFixedStep()
     {
         StepProbe probe = null!;

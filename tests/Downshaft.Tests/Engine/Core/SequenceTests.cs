@@ -164,6 +164,27 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void SequenceStartedDuringAFrameResumesNoEarlierThanTheNextOne()
+    {
+        int tests = 0;
+        bool started = false;
+        _runner.Object.Add(new FrameProbe(() =>
+        {
+            if (started)
+                return;
+            started = true;
+            _runner.StartSequence(Steps("next", Wait.NextFrame, "next done"));
+            _runner.StartSequence(Steps("until", Wait.Until(() => ++tests > 0), "until done"));
+        }));
+
+        _host.Step();
+        Assert.Equal(new[] { "next", "until" }, _steps);
+        Assert.Equal(0, tests);
+        _host.Step();
+        Assert.Equal(new[] { "next", "until", "next done", "until done" }, _steps);
+    }
+
+    [Fact]
     public void SequenceStartedFromInsideAnotherRunsAtOnce()
     {
         _runner.StartSequence(Starter());

@@ -56,6 +56,7 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
         var agent = host.Agent(0, 0.15f);
         agent.Object.Add(new BoxShape { Size = new Vector2(0.5f, 1.4f), IsTrigger = true });
         var physics = host.Context.Physics;
+        int ground = Layers.Mask(0), stepsAndDoors = Layers.Mask(2, 4);
 
         void Run(int steps)
         {
@@ -70,15 +71,16 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
                 var a = agent.Object.LocalPosition;
                 agent.Object.LocalPosition = new Vector3(MathF.Sin(i * 0.01f) * 9, a.Y, a.Z);
                 physics.Step(0.02f);
-                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, Layers.Mask(0));
-                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, Layers.Mask(2, 4));
+                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, ground);
+                physics.OverlapCircle(new Vector2(agent.Object.Position.X, 0.1f), 0.1f, stepsAndDoors);
             }
         }
 
         Run(500);
         int touchesBefore = counter.Count;
+        var clock = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         const int Steps = 3000;
         Run(Steps);
         clock.Stop();

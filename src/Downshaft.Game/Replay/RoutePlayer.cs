@@ -1,0 +1,188 @@
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
+
+namespace Downshaft.Game.Replay;
+
+/// <summary>
+/// Plays a <see cref="Route"/> by feeding the stick and buttons a player would use, one frame at a time,
+/// watching the game to know when a step is done. The headless tests and the desktop's --replay use it.
+/// </summary>
+public sealed class RoutePlayer
+{
+    /// <summary>Game seconds a single step may take before the route counts as failed.</summary>
+    public const double StepTimeout = 120;
+
+    private const float Reach = 0.07f;
+
+    private readonly Route _route;
+    private int _index;
+    private int _phase;
+    private double _stepStart = -1;
+    private bool _sawCarMoving;
+    private int _frames;
+
+    public RoutePlayer(Route route) => _route = route;
+
+    /// <summary>True once every step has finished.</summary>
+    public bool Done => _index >= _route.Steps.Count;
+
+    /// <summary>Why the route stopped, when a step did not finish in time; null otherwise.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The step being played, for display.</summary>
+    public RouteStep? Current => Done ? null : _route.Steps[_index];
+
+    /// <summary>Index of the step being played.</summary>
+    public int StepIndex => _index;
+
+    /// <summary>Sets this frame's input. Call before each frame; returns false when done or failed.</summary>
+    public bool Update(EngineContext ctx)
+    {
+        if (Done || Failure != null)
+            return false;
+        var input = ctx.Input;
+        input.SetStick(0, 0);
+        var step = _route.Steps[_index];
+        if (_stepStart < 0)
+            _stepStart = ctx.Clock.UnscaledTime;
+        else if (ctx.Clock.UnscaledTime - _stepStart > StepTimeout)
+        {
+            Failure = $"step {_index} ({step}) did not finish within {StepTimeout} s";
+            return false;
+        }
+        if (Play(ctx, step))
+            Next();
+        return true;
+    }
+
+    private void Next()
+    {
+        _index++;
+        _phase = 0;
+        _stepStart = -1;
+        _sawCarMoving = false;
+        _frames = 0;
+    }
+
+    private bool Play(EngineContext ctx, RouteStep step)
+    {
+        var input = ctx.Input;
+        var player = ctx.Scenes.Find<Sc_Player>();
+        switch (step.Do)
+        {
+            case "enter":
+                if (_frames++ == 0)
+                    input.Press(InputButtons.Submit);
+                return _frames > 2;
+            case "wait":
+                return ctx.Clock.UnscaledTime - _stepStart >= step.Seconds;
+            case "waitScene":
+                return ctx.Scenes.ActiveName == step.Scene && player != null;
+            case "waitWin":
+                return ctx.Scenes.Find<Sc_GameManager>() is { panelWin.ActiveSelf: true };
+            case "waitControl":
+                return player != null && InControl(player);
+            case "walkTo":
+                return player != null && WalkTo(input, player, step.X);
+            case "door":
+                return player != null && Scripted(input, player, step.X, 1, "Door");
+            case "stairsDown":
+                return player != null && Scripted(input, player, step.X, -1, "UP");
+            case "stairsUp":
+                return player != null && Scripted(input, player, step.X, 1, "DOWN");
+            case "ride":
+                return player != null && Ride(ctx, player, step);
+            default:
+                Failure = $"step {_index} has an unknown kind \"{step.Do}\"";
+                return false;
+        }
+    }
+
+    private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;
+
+    private static bool WalkTo(InputState input, Sc_Player p, float x)
+    {
+        float dx = x - p.Object.Position.X;
+        if (MathF.Abs(dx) <= Reach)
+            return true;
+        input.SetStick(MathF.Sign(dx), 0);
+        return false;
+    }
+
+    // Walk to a stairway end or a door, push the stick until the move starts, then wait until it is over.
+    private bool Scripted(InputState input, Sc_Player p, float x, int push, string state)
+    {
+        switch (_phase)
+        {
+            case 0:
+                if (InControl(p) && WalkTo(input, p, x))
+                    _phase = 1;
+                return false;
+            case 1:
+                if (p.stateStep == state)
+                    _phase = 2;
+                else
+                    input.SetStick(0, push);
+                return false;
+            default:
+                return InControl(p);
+        }
+    }
+
+    private bool Ride(EngineContext ctx, Sc_Player p, RouteStep step)
+    {
+        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
+        if (step.Shaft < 0 || step.Shaft >= shafts.Count)
+        {
+            Failure = $"step {_index}: the level has no shaft {step.Shaft}";
+            return false;
+        }
+        var car = shafts[step.Shaft];
+        bool inside = ReferenceEquals(p.Object.Parent, car.Elevator);
+        if (_phase == 0 && inside)
+            _phase = 2;
+        switch (_phase)
+        {
+            case 0:
+                return Board(ctx, p, car);
+            case 1:
+                if (!WalkTo(ctx.Input, p, car.Object.Position.X))
+                    return false;
+                _phase = 2;
+                return false;
+            default:
+                return RideDown(ctx, p, car, step.Floor);
+        }
+    }
+
+    // Wait at the shaft's edge for the car to arrive at this floor, so the walk in fits the car's pause.
+    private bool Board(EngineContext ctx, Sc_Player p, Sc_Elevator car)
+    {
+        float shaftX = car.Object.Position.X;
+        float side = p.Object.Position.X < shaftX ? -1 : 1;
+        float edge = shaftX + side * 1.3f;
+        if (!WalkTo(ctx.Input, p, edge))
+            return false;
+        if (car.move)
+            _sawCarMoving = true;
+        float floorY = p.posFloor[Math.Clamp(p._Floor, 0, p.posFloor.Count - 1)];
+        bool here = !car.move && MathF.Abs(car.Elevator.Position.Y - floorY) < 0.01f;
+        if (_sawCarMoving && here)
+            _phase = 1;
+        return false;
+    }
+
+    private bool RideDown(EngineContext ctx, Sc_Player p, Sc_Elevator car, int floor)
+    {
+        if (floor < 0)
+        {
+            if (p.winPlayer)
+                return true;
+        }
+        else if (p._Floor == floor && !car.move && InControl(p))
+            return true;
+        if (!car.move && car.clk && InControl(p) && (_frames++ % 2) == 0)
+            ctx.Input.SetStick(0, -1);
+        return false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Downshaft.Game.Replay;
+
+/// <summary>
+/// One step of a scripted route. <see cref="Do"/> names the step: "enter" (press Enter: the focused panel
+/// button), "waitControl", "walkTo" (x), "stairsDown" (x of the upper end), "stairsUp" (x of the lower end),
+/// "door" (x), "ride" (shaft index in the level's elevator list, floor to leave at, or -1 for the exit ride),
+/// "waitWin", "waitScene" (scene name), "wait" (seconds).
+/// </summary>
+public sealed class RouteStep
+{
+    public string Do { get; set; } = "";
+    public float X { get; set; }
+    public int Shaft { get; set; }
+    public int Floor { get; set; }
+    public float Seconds { get; set; }
+    public string Scene { get; set; } = "";
+
+    public override string ToString() => Do switch
+    {
+        "walkTo" or "door" or "stairsDown" or "stairsUp" => $"{Do} {X}",
+        "ride" => $"ride shaft {Shaft} to floor {Floor}",
+        "wait" => $"wait {Seconds}s",
+        "waitScene" => $"waitScene {Scene}",
+        _ => Do,
+    };
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Rendering;
+using Downshaft.Engine.UI;
+using Downshaft.Game.Art;
+
+namespace Downshaft.Game;
+
+/// <summary>
+/// The level's screen: the heads-up display along the top (score, coins, lives, marked-door indicators, gadget
+/// slots, pause), the on-screen stick and action buttons at the bottom corners, and the start, respawn, lose,
+/// win, pause and help panels, wired to the level controller and the agent.
+/// </summary>
+internal static class LevelHud
+{
+    public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors)
+    {
+        var ui = new Ui(ctx);
+        var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
+        BuildTopBar(ui, hud, gm, markedDoors);
+        BuildControls(ui, hud, gm, player);
+        BuildStartPanel(ui, gm);
+        BuildLoseAgain(ui, gm);
+        BuildLosePanel(ui, gm);
+        BuildWinPanel(ui, gm);
+        BuildPausePanel(ui, gm);
+        var help = BuildHelp(ui);
+        hud.Add(new LevelControls { Manager = gm, Player = player, Help = help });
+    }
+
+    private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
+    {
+        var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.55f), CornerRadius = 18, BlocksPointer = false })
+            .Place(Anchor.Top, new Vector2(0, 8), new Vector2(1240, 70)).Object;
+        gm.txScore = ui.Text(bar, "0000", 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
+        ui.Icon(bar, "CoinIcon", HudIcons.Coin(), Anchor.Left, new Vector2(210, 0), 36);
+        gm.txMoney = ui.Text(bar, "0", 28, Anchor.Left, new Vector2(252, 0), new Vector2(110, 50), UiColors.Accent, HorizontalAlign.Left);
+        gm.gm_Health = new SceneObject[3];
+        for (int i = 0; i < 3; i++)
+            gm.gm_Health[i] = ui.Icon(bar, "Life" + i, HudIcons.LifeHead(), Anchor.Left, new Vector2(370 + i * 48, 0), 42).Object;
+        gm.gm_Doors = new SceneObject[markedDoors];
+        float doorsLeft = -(markedDoors - 1) * 22f;
+        for (int i = 0; i < markedDoors; i++)
+            gm.gm_Doors[i] = ui.Icon(bar, "DoorMark" + i, HudIcons.DoorIndicator(), Anchor.Center, new Vector2(doorsLeft + i * 44 + 80, 0), 40).Object;
+        gm.gmGadget = new SceneObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var slot = ui.Add("Gadget" + i, bar, new ImageWidget { Color = UiColors.Field, CornerRadius = 12, BlocksPointer = false })
+                .Place(Anchor.Right, new Vector2(-110 - i * 62, 0), new Vector2(54, 54));
+            ui.Icon(slot.Object, "GadgetIcon", HudIcons.Shield(1), Anchor.Center, Vector2.Zero, 44);
+            slot.Object.SetActive(false);
+            gm.gmGadget[i] = slot.Object;
+        }
+        gm.sprGadget = new[] { HudIcons.Shield(1), HudIcons.Shield(2), HudIcons.Invisibility() };
+        var pause = ui.Add("Pause", bar, new RoundButton { Picture = HudIcons.Pause(), InputButton = null }).Place(Anchor.Right, new Vector2(-16, 0), new Vector2(60, 60));
+        pause.Pressed += () =>
+        {
+            if (LevelControls.CanPause(gm))
+                gm.BtnPause();
+        };
+    }
+
+    private static void BuildControls(Ui ui, SceneObject hud, Sc_GameManager gm, Sc_Player player)
+    {
+        player._joystick = ui.Add("Stick", hud, new OnScreenJoystick()).Place(Anchor.BottomLeft, new Vector2(50, -40), new Vector2(200, 200));
+        var fire = ui.Add("Fire", hud, new RoundButton { Picture = HudIcons.FireButton(), InputButton = InputButtons.Fire })
+            .Place(Anchor.BottomRight, new Vector2(-40, -50), new Vector2(130, 130));
+        fire.Pressed += player.Fire;
+        var jump = ui.Add("Jump", hud, new RoundButton { Picture = HudIcons.JumpButton(), InputButton = InputButtons.Jump })
+            .Place(Anchor.BottomRight, new Vector2(-190, -40), new Vector2(100, 100));
+        jump.Pressed += player.Jump;
+        var down = ui.Add("Down", hud, new RoundButton { Picture = HudIcons.DownButton(), InputButton = InputButtons.Down })
+            .Place(Anchor.BottomRight, new Vector2(-60, -200), new Vector2(90, 90));
+        down.Object.SetActive(false);
+        player.DownBtn = down.Object;
+        var invisible = ui.Add("Invisible", hud, new RoundButton { Picture = HudIcons.InvisibleButton(), InputButton = InputButtons.Invisible })
+            .Place(Anchor.BottomRight, new Vector2(-180, -170), new Vector2(84, 84));
+        invisible.Pressed += player.BtnInvisible;
+        player.gmInvisible = invisible.Object;
+        gm.Object.Get<Sc_GameManager>();
+    }
+
+    private static void BuildStartPanel(Ui ui, Sc_GameManager gm)
+    {
+        var (root, panel) = ui.Modal("PanelStart", new Vector2(620, 400), 0.35f);
+        gm.panelStart = root;
+        gm.txlevelPanelStart = ui.Text(panel.Object, "LEVEL 1", 56, Anchor.Top, new Vector2(0, 26), new Vector2(560, 70), UiColors.Accent);
+        var choice = ui.Add("Choice", panel.Object, new Widget()).Stretch().Object;
+        gm.gmPanelStart = choice;
+        ui.Text(choice, "Take a shield into this level?", 24, Anchor.Top, new Vector2(0, 104), new Vector2(560, 36));
+        gm.btnPanelStart = new SceneObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            int kind = i + 1;
+            var b = ui.Add("Shield" + kind, choice, new Button { Color = UiColors.Field }).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
+            var stock = ui.Text(b.Object, "0", 28, Anchor.BottomRight, new Vector2(-12, -6), new Vector2(60, 34), UiColors.Accent, HorizontalAlign.Right);
+            stock.Object.Name = "Stock";
+            ui.Icon(b.Object, "Icon", HudIcons.Shield(kind), Anchor.Left, new Vector2(16, 0), 70);
+            ui.Text(b.Object, kind == 1 ? "1 HIT" : "2 HITS", 24, Anchor.Right, new Vector2(-18, -16), new Vector2(110, 34));
+            b.Pressed += kind == 1 ? gm.Btnshield1 : gm.Btnshield2;
+            gm.btnPanelStart[i] = b.Object;
+        }
+        var play = ui.Button(choice, "NoShield", "PLAY WITHOUT SHIELD", Anchor.Bottom, new Vector2(0, -26), new Vector2(400, 64), gm.BtnNextStart);
+        play.DefaultForEnter = true;
+    }
+
+    private static void BuildLoseAgain(Ui ui, Sc_GameManager gm)
+    {
+        var root = ui.Add("PanelLoseAgain", null, new Widget()).Stretch().Object;
+        ui.Text(root, "TRY AGAIN", 64, Anchor.Center, new Vector2(0, -120), new Vector2(700, 90), UiColors.Danger);
+        root.SetActive(false);
+        gm.panelLoseagain = root;
+    }
+
+    private static void BuildLosePanel(Ui ui, Sc_GameManager gm)
+    {
+        var (root, panel) = ui.Modal("PanelLose", new Vector2(640, 440));
+        gm.panelLose = root;
+        ui.Text(panel.Object, "MISSION FAILED", 48, Anchor.Top, new Vector2(0, 24), new Vector2(600, 64), UiColors.Danger);
+        var page1 = ui.Add("Page1", panel.Object, new Widget()).Stretch().Object;
+        ui.Text(page1, "SCORE", 24, Anchor.Top, new Vector2(0, 104), new Vector2(300, 32));
+        gm.txlScore = ui.Text(page1, "0", 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
+        var money = ui.Add("BtnMoney", page1, new Button()).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
+        ui.Icon(money.Object, "Coin", HudIcons.Coin(), Anchor.Left, new Vector2(18, 0), 44);
+        ui.Text(money.Object, "CONTINUE  300", 28, Anchor.Center, new Vector2(24, 0), new Vector2(300, 50), UiColors.Ink);
+        money.Pressed += gm.BtnMoney1;
+        money.DefaultForEnter = true;
+        gm.BtnMoney = money.Object;
+        ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
+        ui.Button(page1, "Exit", "MENU", Anchor.Bottom, new Vector2(120, -28), new Vector2(210, 62), gm.BtnExit, UiColors.Field);
+        var page2 = ui.Add("Page2", panel.Object, new Widget()).Stretch().Object;
+        ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
+        var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
+        gm.txCounter = counter.Object;
+        ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        gm.panelLose1 = page1;
+        gm.panelLose2 = page2;
+        page2.SetActive(false);
+        root.SetActive(false);
+    }
+
+    private static void BuildWinPanel(Ui ui, Sc_GameManager gm)
+    {
+        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 400));
+        gm.panelWin = root;
+        ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent);
+        ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
+        gm.txWScore = ui.Text(panel.Object, "0", 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
+        var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -100), new Vector2(320, 70), gm.BtnNextLevel);
+        next.DefaultForEnter = true;
+        ui.Button(panel.Object, "Menu", "MENU", Anchor.Bottom, new Vector2(0, -22), new Vector2(220, 58), gm.BtnExit, UiColors.Field);
+        root.SetActive(false);
+    }
+
+    private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
+    {
+        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 460));
+        gm.panelPause = root;
+        ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 24), new Vector2(500, 70), UiColors.Accent);
+        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -50), new Vector2(300, 66), gm.BtnResume);
+        resume.DefaultForEnter = true;
+        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, 30), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
+        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 104), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
+        gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
+        var sound = ui.Add("Sound", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprSound[0] })
+            .Place(Anchor.Bottom, new Vector2(-60, -24), new Vector2(76, 76));
+        sound.Pressed += gm.BtnSound;
+        var music = ui.Add("Music", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprMusic[0] })
+            .Place(Anchor.Bottom, new Vector2(60, -24), new Vector2(76, 76));
+        music.Pressed += gm.BtnMusic;
+        gm.music = new ImageWidget[] { sound, music };
+        root.SetActive(false);
+    }
+
+    private static SceneObject BuildHelp(Ui ui)
+    {
+        var (root, panel) = ui.Modal("Help", new Vector2(760, 560), 0.6f);
+        ui.Text(panel.Object, "CONTROLS", 44, Anchor.Top, new Vector2(0, 20), new Vector2(700, 60), UiColors.Accent);
+        string[] lines =
+        {
+            "Move: Arrows / A D  -  stick: left stick or d-pad",
+            "Up: W / Up - enter a marked door, climb stairs, ride up",
+            "Down: S / Down - crouch, take stairs down, ride down",
+            "Fire: Space  -  Jump: K  -  Invisibility: I",
+            "Pause: Escape or P  -  Help: F1",
+            "Gamepad: X fire, A jump, Y invisibility, Start pause",
+            "Visit every red door, then take the open elevator down to the car.",
+        };
+        for (int i = 0; i < lines.Length; i++)
+            ui.Text(panel.Object, lines[i], 23, Anchor.Top, new Vector2(0, 100 + i * 58), new Vector2(720, 50));
+        root.SetActive(false);
+        return root;
+    }
+}

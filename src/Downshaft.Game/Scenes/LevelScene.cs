@@ -1,0 +1,103 @@
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Rendering;
+using Downshaft.Engine.Storage;
+using Downshaft.Engine.UI;
+using Downshaft.Game.Art;
+using Downshaft.Game.Levels;
+
+namespace Downshaft.Game;
+
+/// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
+public static class LevelScene
+{
+    public static void Build(EngineContext ctx, string name)
+    {
+        RunStart.FitToScene(ctx.Prefs, name);
+        var layout = LevelLayoutLoader.Load(name);
+        var b = new LevelBuilder(ctx, layout);
+        Art.SoundBank.EnsureAudioManager(ctx);
+
+        var managerObj = b.Create("GameManager", null, Vector3.Zero);
+        managerObj.Add(new Camera());
+        var camera = managerObj.Add(new Sc_Camera
+        {
+            offset = layout.Camera.Offset,
+            endFloor = layout.Camera.EndFloor,
+            endFloor2 = layout.Camera.EndFloor2,
+        });
+        var gm = managerObj.Add(new Sc_GameManager { doors = layout.MarkedDoorCount() - 1 });
+
+        var building = new BuildingBuilder(b, WallColour(ctx, layout));
+        building.Build(managerObj);
+        var player = PlayerBuilder.Build(b);
+        camera.target = player.Object;
+        var start = player.Object.Position;
+        managerObj.LocalPosition = new Vector3(layout.Camera.Offset.X, Math.Max(start.Y + layout.Camera.Offset.Y, layout.Camera.EndFloor), start.Z + layout.Camera.Offset.Z);
+
+        var spawnerFloors = building.Floors;
+        foreach (var e in building.Elevators)
+        {
+            e._camera = managerObj;
+            e._Player = player;
+            e._manager = gm;
+        }
+        player._manager = gm;
+        player._upGround = building.UpGround;
+        player.elStart = building.Elevators[layout.Entry.ElStart];
+        player._ElevatorsEndFloor = layout.ElevatorsEndFloor.Select(i => building.Elevators[i]).ToArray();
+        gm._player = player;
+        gm.Sc_elevators = layout.ScElevators.Select(i => building.Elevators[i]).ToArray();
+        gm._elevators = ExitMarkers(b, building, layout);
+        gm.Money = Coin.Template(ctx);
+        var dynamite = b.Create("DynamiteManager", null, Vector3.Zero).Add(new Sc_DynamiteManager
+        {
+            _Floors = building.DynamiteFloors.ToArray(),
+            _dynamites = building.Dynamites.ToArray(),
+        });
+        _ = dynamite;
+        _ = spawnerFloors;
+
+        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
+        player.gmMorvane = EscapeBanner(ctx);
+    }
+
+    private static Color WallColour(EngineContext ctx, LevelLayout layout) => layout.WallColour switch
+    {
+        "sand" => Palette.WallLevel1,
+        "sage" => Palette.WallLevel2,
+        "lavender" => Palette.WallLevel3,
+        _ => ((Math.Max(1, ctx.Prefs.GetInt(PrefKeys.Level)) - 1) % 3) switch
+        {
+            0 => Palette.WallLevel1,
+            1 => Palette.WallLevel2,
+            _ => Palette.WallLevel3,
+        },
+    };
+
+    // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens.
+    private static SceneObject[] ExitMarkers(LevelBuilder b, BuildingBuilder building, LevelLayout layout)
+    {
+        float y = layout.Exit.StandingHeight;
+        var markers = new List<SceneObject>();
+        foreach (int i in layout.ScElevators)
+        {
+            var shaft = layout.Elevators[i];
+            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.05f), ExitArt.ExitSign());
+            sign.SetActive(false);
+            markers.Add(sign);
+        }
+        var barrier = b.Picture("ExitClosed", null, new Vector3(0, y + layout.BetFloor * 0.5f, -3.95f), ExitArt.ExitBarrier(19f));
+        markers.Add(barrier);
+        _ = building;
+        return markers.ToArray();
+    }
+
+    private static SceneObject EscapeBanner(EngineContext ctx)
+    {
+        var ui = new Ui(ctx);
+        var label = ui.Text(null, "ESCAPE!", 72, Anchor.Top, new Vector2(0, 120), new Vector2(800, 100), UiColors.Accent);
+        label.Object.SetActive(false);
+        return label.Object;
+    }
+}

@@ -1,0 +1,33 @@
+using Downshaft.Engine.Storage;
+
+namespace Downshaft.Game;
+
+/// <summary>
+/// Makes the stored run fit the level scene being opened. A run normally starts from the menu, which writes
+/// the run's keys; a level opened straight from the command line would otherwise play with level 0 (whose
+/// tables do not fit the hand-built buildings) and no lives.
+/// </summary>
+public static class RunStart
+{
+    /// <summary>The stored level each scene plays: 1 to 3 for the hand-built levels, 4 or more for SceneGame.</summary>
+    public static void FitToScene(Prefs prefs, string scene)
+    {
+        if (!prefs.HasKey(PrefKeys.Health))
+        {
+            prefs.SetInt(PrefKeys.Money, 0);
+            prefs.SetInt(PrefKeys.Score, 0);
+            prefs.SetInt(PrefKeys.Video, 2);
+            prefs.SetInt(PrefKeys.Health, 2);
+        }
+        int level = prefs.GetInt(PrefKeys.Level);
+        int wanted = scene switch
+        {
+            SceneNames.Level1 => 1,
+            SceneNames.Level2 => 2,
+            SceneNames.Level3 => 3,
+            _ => Math.Max(level, 4),
+        };
+        if (level != wanted)
+            prefs.SetInt(PrefKeys.Level, wanted);
+    }
+}
