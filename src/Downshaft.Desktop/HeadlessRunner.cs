@@ -1,3 +1,4 @@
+using Downshaft.Game.Replay;
 using System.Diagnostics;
 using System.Globalization;
 using Downshaft.Engine.Hosting;
@@ -16,18 +17,29 @@ public static class HeadlessRunner
             return 1;
         var clock = Stopwatch.StartNew();
         int frames = 0;
+        var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
+        void Frame()
+        {
+            if (replay != null && !replay.Update(host.Context))
+            {
+                if (replay.Failure != null)
+                    error.WriteLine("downshaft: replay stopped: " + replay.Failure);
+                replay = null;
+            }
+            host.Step();
+        }
         if (options.Seconds is { } seconds)
         {
             int total = (int)Math.Round(seconds / HeadlessHost.FrameSeconds);
             for (; frames < total; frames++)
-                host.Step();
+                Frame();
         }
         else
         {
             using var stop = new StopRequest();
             while (!stop.Requested)
             {
-                host.Step();
+                Frame();
                 frames++;
                 var ahead = TimeSpan.FromSeconds(frames * (double)HeadlessHost.FrameSeconds) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero)

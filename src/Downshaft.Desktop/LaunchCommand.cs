@@ -1,3 +1,5 @@
+using Downshaft.Engine.Core;
+using Downshaft.Game.Replay;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -68,9 +70,15 @@ public static class LaunchCommand
             HelpName = "FILE",
         };
 
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Play a scripted route (a JSON file, e.g. routes/level1.json) from its scene's start",
+            HelpName = "FILE",
+        };
+
         var root = new RootCommand("Downshaft: take the agent down through the building, floor by floor.")
         {
-            scene, dataDir, seed, log, headless, seconds, screenshot,
+            scene, dataDir, seed, log, headless, seconds, screenshot, replay,
         };
         root.Validators.Add(r =>
         {
@@ -103,10 +111,19 @@ public static class LaunchCommand
                 return Fail(error, problem!, out exitCode);
         }
 
+        Route? route = null;
+        if (result.GetValue(replay) is { } replayText)
+        {
+            route = LoadRoute(replayText, registry, out var problem);
+            if (route is null)
+                return Fail(error, problem!, out exitCode);
+        }
+
         exitCode = 0;
         return new LaunchOptions
         {
-            Scene = result.GetValue(scene)!,
+            Scene = route?.Scene ?? result.GetValue(scene)!,
+            Replay = route,
             DataDir = dir,
             Seed = result.GetValue(seed),
             Log = result.GetValue(log),
@@ -114,6 +131,23 @@ public static class LaunchCommand
             Seconds = result.GetValue(seconds),
             Screenshot = shot,
         };
+    }
+
+    private static Route? LoadRoute(string text, SceneRegistry registry, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var route = Route.Load(Path.GetFullPath(text));
+            if (registry.Contains(route.Scene))
+                return route;
+            problem = $"--replay: '{text}' starts in an unknown scene '{route.Scene}'.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+        {
+            problem = $"--replay: cannot read '{text}': {e.Message}";
+        }
+        return null;
     }
 
     private static T? ParseNumber<T>(ArgumentResult r, string option, string expected, Func<string, T?> parse) where T : struct

@@ -1,3 +1,4 @@
+using Downshaft.Game.Replay;
 using Downshaft.Engine.Hosting;
 using Raylib_cs;
 
@@ -71,6 +72,7 @@ public static class WindowRunner
     {
         using var stop = new StopRequest();
         var input = new RaylibInput();
+        var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
         double elapsed = 0;
         while (!Raylib.WindowShouldClose() && !stop.Requested)
@@ -81,6 +83,12 @@ public static class WindowRunner
             elapsed += dt;
             bool last = options.Seconds is { } seconds && elapsed >= seconds;
             input.Feed(host.Input);
+            if (replay != null && !replay.Update(host.Context))
+            {
+                if (replay.Failure != null)
+                    error.WriteLine("downshaft: replay stopped: " + replay.Failure);
+                replay = null;
+            }
             Raylib.BeginDrawing();
             host.Step(dt);
             audio.Update();

@@ -121,6 +121,19 @@ public sealed class SkeletonAnimation : Drawable
         return t.Clip is null ? null : new TrackEntry(t.Clip.Clip.Name, t.Loop, track, (float)t.Time);
     }
 
+    /// <summary>
+    /// The frame of a bone (origin at its joint) in the object's own units for the pose at this moment, e.g. to put
+    /// something in a hand. The name must be one of the rig's bones.
+    /// </summary>
+    public Matrix3x2 BoneFrame(string bone)
+    {
+        int i = Data.Rig.IndexOf(bone);
+        if (i < 0)
+            throw new ArgumentException($"The rig has no bone \"{bone}\".", nameof(bone));
+        Pose();
+        return _world[i];
+    }
+
     /// <summary>Poses the bones for this moment and draws the shadow and the parts in draw order.</summary>
     public override void Draw(Painter painter)
     {

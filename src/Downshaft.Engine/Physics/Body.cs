@@ -7,7 +7,8 @@ namespace Downshaft.Engine.Physics;
 /// Makes an object a body of the collision world. Its shapes are the shapes on its object and on children that
 /// have no Body of their own. A dynamic body falls and moves by its velocity each physics step and is pushed out
 /// of the solid shapes of static and kinematic bodies and of objects without a body; a static or kinematic body
-/// moves only when code moves its object. Dynamic bodies pass through each other.
+/// moves only when code moves its object. Dynamic bodies pass through each other. A disabled body is not moved,
+/// and its shapes keep its type.
 /// </summary>
 public sealed class Body : Component
 {

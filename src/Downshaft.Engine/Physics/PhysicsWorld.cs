@@ -77,7 +77,7 @@ public sealed class PhysicsWorld
 
     internal void Add(Shape shape)
     {
-        shape.State = new ShapeState { Id = ++_nextId, Registered = true };
+        shape.State = new ShapeState { Id = ++_nextId, Owner = shape };
         _shapes.Add(shape);
         _pending.Add(shape);
     }
@@ -89,7 +89,7 @@ public sealed class PhysicsWorld
         _grid.Remove(shape);
         if (shape.State.IsMoving)
             _movingDirty = true;
-        shape.State.Registered = false;
+        shape.State.Owner = null;
         shape.State.IsMoving = false;
     }
 
@@ -112,7 +112,7 @@ public sealed class PhysicsWorld
     {
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { State.Registered: true } shape)
+            if (comps[i] is Shape { IsRegistered: true } shape)
                 _pending.Add(shape);
         for (int i = 0; i < obj.ChildCount; i++)
             QueueTree(obj.GetChild(i));
@@ -142,7 +142,7 @@ public sealed class PhysicsWorld
         if (_pending.Count > 0)
         {
             for (int i = 0; i < _pending.Count; i++)
-                if (_pending[i].State.Registered)
+                if (_pending[i].IsRegistered)
                     Place(_pending[i]);
             _pending.Clear();
         }
@@ -174,7 +174,7 @@ public sealed class PhysicsWorld
     {
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { State.Registered: true } shape)
+            if (comps[i] is Shape { IsRegistered: true } shape)
                 Place(shape);
         for (int i = 0; i < obj.ChildCount; i++)
             if (obj.GetChild(i).ActiveSelf)

@@ -54,6 +54,8 @@ public abstract class Shape : Component
     /// <summary>The placed shape for a world centre and the object's absolute world scale.</summary>
     private protected abstract ShapeGeometry Measure(Vector2 centre, Vector2 absoluteScale);
 
+    internal bool IsRegistered => ReferenceEquals(State.Owner, this);
+
     internal ShapeGeometry Measure()
     {
         Placement.World(Object, out var position, out var rotation, out var scale);
@@ -72,7 +74,7 @@ public abstract class Shape : Component
 
     private protected void MarkStale()
     {
-        if (State.Registered && IsAttached)
+        if (IsRegistered)
             Physics.ShapeChanged(this);
     }
 }

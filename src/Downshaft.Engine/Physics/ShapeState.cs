@@ -10,7 +10,10 @@ internal struct ShapeState
 {
     /// <summary>Registration number, increasing; a shape registered again gets a new one.</summary>
     public int Id;
-    public bool Registered;
+
+    /// <summary>The registered shape itself; a copy of an object carries its source's reference here, which is
+    /// how the world tells that the copy is not registered.</summary>
+    public Shape? Owner;
 
     /// <summary>False until the world has measured the shape once since it registered.</summary>
     public bool Placed;

@@ -81,9 +81,9 @@ internal sealed class TriggerContacts
         for (int i = 0; i < _started.Count; i++)
         {
             var (a, b) = _started[i];
-            if (a.State.Registered && b.State.Registered)
+            if (a.IsRegistered && b.IsRegistered)
                 context.DispatchTouch(a.Object, b);
-            if (a.State.Registered && b.State.Registered)
+            if (a.IsRegistered && b.IsRegistered)
                 context.DispatchTouch(b.Object, a);
         }
         _started.Clear();

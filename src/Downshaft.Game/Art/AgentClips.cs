@@ -9,11 +9,11 @@ namespace Downshaft.Game.Art;
 /// </summary>
 internal static class AgentClips
 {
-    /// <summary>Seconds of one "walk2" cycle (two steps).</summary>
-    public const float WalkPeriod = 0.72f;
+    /// <summary>Seconds of one running cycle (two steps) of "walk2" and "walk".</summary>
+    private const float StepPeriod = 0.5f;
 
-    /// <summary>How far a planted foot travels back during one step of "walk2".</summary>
-    public const float WalkStride = 0.44f;
+    /// <summary>Part of the cycle a foot spends on the ground; the rest it is in the air.</summary>
+    private const float StepStance = 0.3f;
 
     private static readonly Vector2 AimWrist = new Vector2(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight) - AgentLook.MuzzleInHand;
     private static readonly Vector2 KneelWrist = new Vector2(AgentRig.MuzzleX, AgentRig.CrouchingMuzzleHeight) - AgentLook.MuzzleInHand;
@@ -22,8 +22,17 @@ internal static class AgentClips
     private const float Level = -90f;
     private const float KickUp = 16f;
 
-    /// <summary>Foot angle at the eight keys of a step cycle, from heel strike round to the reach forward.</summary>
-    private static readonly float[] StepFoot = { -12f, -3f, 0f, 8f, 28f, 32f, 6f, -16f };
+    /// <summary>Foot angle at each key of a running cycle: heel strike, flat, toe-off, kick, swing, reach.</summary>
+    private static readonly float[] StepFoot = { -6f, 0f, 6f, 26f, 50f, 62f, 45f, 18f, -2f, -12f };
+
+    /// <summary>After toe-off: how far the foot has come from toe-off to the next heel strike, and its lift.</summary>
+    private static readonly (float Through, float Lift)[] StepSwing =
+    {
+        (-0.06f, 0.15f), (0.12f, 0.28f), (0.4f, 0.31f), (0.7f, 0.25f), (1.04f, 0.15f), (1.1f, 0.06f),
+    };
+
+    /// <summary>Hip height over one step: down as the foot lands, lowest mid-stance, highest in the air.</summary>
+    private static readonly float[] StepHips = { -0.04f, -0.065f, -0.055f, -0.035f, -0.01f };
 
     private static readonly AgentPose Stand = new()
     {
@@ -68,8 +77,8 @@ internal static class AgentClips
     public static IEnumerable<Clip> All(Rig rig)
     {
         yield return Idle().Build(rig);
-        yield return Walk("walk2", WalkPeriod, WalkStride, lean: 5f, swing: 20f, bob: 0.03f, head: -2f).Build(rig);
-        yield return Walk("walk", 0.6f, 0.4f, lean: 10f, swing: 26f, bob: 0.04f, head: 4f).Build(rig);
+        yield return Run("walk2", lean: 12f, swing: 34f, head: -8f, crouch: 0f).Build(rig);
+        yield return Run("walk", lean: 20f, swing: 22f, head: -6f, crouch: 0.03f).Build(rig);
         yield return Sit().Build(rig);
         yield return Jump().Build(rig);
         yield return Shot("attack2", Aim, AimWrist).Build(rig);
@@ -93,45 +102,49 @@ internal static class AgentClips
         return new PoseTimeline("idle", 2.4f).Key(0f, Stand).Key(1.2f, inhale).Key(2.4f, Stand);
     }
 
-    private static PoseTimeline Walk(string name, float period, float stride, float lean, float swing, float bob, float head)
+    private static PoseTimeline Run(string name, float lean, float swing, float head, float crouch)
     {
-        const int keys = 8;
-        var timeline = new PoseTimeline(name, period, Interpolation.Linear);
+        int keys = StepFoot.Length;
+        var timeline = new PoseTimeline(name, StepPeriod, Interpolation.Linear);
         float frontX = AgentBones.JointOf(AgentBones.FootFront).X;
         float backX = AgentBones.JointOf(AgentBones.FootBack).X;
-        for (int i = 0; i <= keys; i++)
+        for (int k = 0; k <= keys; k++)
         {
-            float u = (float)i / keys;
+            float u = (float)k / keys;
             float arm = MathF.Cos(u * MathF.Tau);
             var pose = new AgentPose
             {
-                Hips = new Vector2(0f, -0.012f - bob * (0.5f + 0.5f * MathF.Cos(2f * u * MathF.Tau))),
+                Hips = new Vector2(-0.02f, StepHips[k % StepHips.Length] - crouch),
                 Lean = lean,
-                Head = head - lean * 0.6f,
-                FrontLeg = Step(frontX, stride, u),
-                BackLeg = Step(backX, stride, u + 0.5f),
-                FrontArm = ArmPose.Swing(swing * arm, -14f - 16f * (0.5f - 0.5f * arm), -8f),
-                BackArm = ArmPose.Swing(-swing * arm, -12f - 16f * (0.5f + 0.5f * arm)),
-                Hat = HatPose.On(0f, 0f, -0.8f * MathF.Cos(2f * u * MathF.Tau)),
+                Head = head,
+                FrontLeg = Step(frontX, k),
+                BackLeg = Step(backX, k + keys / 2),
+                FrontArm = ArmPose.Swing(swing * arm, -72f - 14f * (0.5f - 0.5f * arm), 18f),
+                BackArm = ArmPose.Swing(-swing * arm, -80f - 14f * (0.5f + 0.5f * arm)),
+                Hat = HatPose.On(0f, 0f, -1.2f * MathF.Cos(2f * u * MathF.Tau)),
             };
-            timeline.Key(u * period, pose);
+            timeline.Key(u * StepPeriod, pose);
         }
         return timeline;
     }
 
     /// <summary>
-    /// Where a walking foot is at a point of the cycle: planted and sliding back at an even speed for the first
-    /// half (heel strike, flat, heel rise), then lifted and swung forward.
+    /// Where a running foot is at key k of the cycle: planted and sliding back at exactly the walking speed while
+    /// on the ground (from heel strike to toe-off), then kicked up behind and swung through to reach forward.
     /// </summary>
-    private static LegPose Step(float centre, float stride, float phase)
+    private static LegPose Step(float centre, int k)
     {
-        float u = phase - MathF.Floor(phase);
-        float foot = StepFoot[(int)MathF.Round(u * StepFoot.Length) % StepFoot.Length];
-        if (u <= 0.5f)
-            return LegPose.Grounded(centre - stride / 2f + stride * (u / 0.5f), foot);
-        float s = (u - 0.5f) / 0.5f;
-        float x = centre + stride / 2f - stride * (0.5f - 0.5f * MathF.Cos(s * MathF.PI));
-        return LegPose.Grounded(x, foot, 0.1f * MathF.Sin(s * MathF.PI));
+        int keys = StepFoot.Length;
+        k %= keys;
+        float travel = AgentRig.WalkSpeed * StepStance * StepPeriod;
+        float contact = centre - 0.42f * travel;
+        float toeOff = contact + travel;
+        float foot = StepFoot[k];
+        float u = (float)k / keys;
+        if (u <= StepStance + 1e-4f)
+            return LegPose.Grounded(contact + travel * (u / StepStance), foot);
+        var (through, lift) = StepSwing[k - (int)MathF.Round(StepStance * keys) - 1];
+        return LegPose.Grounded(toeOff + (contact - toeOff) * through, foot, lift);
     }
 
     private static PoseTimeline Sit()
@@ -271,21 +284,21 @@ internal static class AgentClips
     {
         var jolt = Stand with
         {
-            Hips = new Vector2(0.05f, -0.05f),
-            Lean = -10f,
-            Head = -16f,
-            BackLeg = LegPose.Standing(0.1f),
-            FrontArm = ArmPose.Swing(-110f, -70f, -30f),
-            BackArm = ArmPose.Swing(-90f, -80f),
+            Hips = new Vector2(0.06f, -0.07f),
+            Lean = -13f,
+            Head = -20f,
+            BackLeg = LegPose.Standing(0.11f),
+            FrontArm = ArmPose.Swing(-58f, -100f, -20f),
+            BackArm = ArmPose.Swing(-42f, -108f),
             Hat = HatPose.On(0.005f, 0.025f, -10f),
         };
         var brace = jolt with
         {
             Hips = new Vector2(0.07f, -0.06f),
-            Lean = -6f,
-            Head = -10f,
-            FrontArm = ArmPose.Swing(-95f, -60f, -25f),
-            BackArm = ArmPose.Swing(-75f, -70f),
+            Lean = -7f,
+            Head = -11f,
+            FrontArm = ArmPose.Swing(-50f, -92f, -20f),
+            BackArm = ArmPose.Swing(-36f, -100f),
             Hat = HatPose.On(0.003f, 0.01f, -5f),
         };
         var recovered = Stand with { Hips = new Vector2(0.02f, -0.02f), Lean = 3f };
@@ -297,10 +310,10 @@ internal static class AgentClips
         var jolt = Kneel with
         {
             Hips = new Vector2(0.09f, -0.3f),
-            Lean = 4f,
-            Head = -20f,
-            FrontArm = ArmPose.Swing(-120f, -70f, -30f),
-            BackArm = ArmPose.Swing(-100f, -80f),
+            Lean = 2f,
+            Head = -22f,
+            FrontArm = ArmPose.Swing(-62f, -100f, -20f),
+            BackArm = ArmPose.Swing(-46f, -108f),
             Hat = HatPose.On(0.005f, 0.02f, -10f),
         };
         var brace = jolt with { Lean = 8f, Head = -14f, Hat = HatPose.On(0f, 0.008f, -4f) };

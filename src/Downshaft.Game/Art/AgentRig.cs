@@ -16,7 +16,7 @@ public static class AgentRig
     public const float CrouchingMuzzleHeight = 0.516f;
 
     /// <summary>Local x of the muzzle in both shots (negative is in front of a left-facing agent).</summary>
-    public const float MuzzleX = -0.6f;
+    public const float MuzzleX = -0.62f;
 
     /// <summary>Every clip name of the rig.</summary>
     public static readonly IReadOnlyList<string> ClipNames = new[]
@@ -24,8 +24,8 @@ public static class AgentRig
         "idle", "walk2", "walk", "sit", "jump", "attack2", "sit-fire2", "death", "death2", "death2-sit",
     };
 
-    /// <summary>Walking speed, in units per second, at which the feet of "walk2" keep still on the ground.</summary>
-    public static float WalkSpeed => 2f * AgentClips.WalkStride / AgentClips.WalkPeriod;
+    /// <summary>Walking speed, in units per second, at which the planted feet of "walk2" and "walk" keep still on the ground.</summary>
+    public const float WalkSpeed = 3.2f;
 
     /// <summary>Builds the rig with its pictures and clips; one result can serve any number of skeletons.</summary>
     public static SkeletonData Build()

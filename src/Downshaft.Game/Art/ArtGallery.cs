@@ -11,12 +11,12 @@ namespace Downshaft.Game.Art;
 /// </summary>
 public static class ArtGallery
 {
-    private const float BetFloor = 2.9f;
+    private const float BetFloor = 2.88f;
     private const float Thickness = 0.3f;
     private const float Storey = BetFloor - Thickness;
     private const float ShaftX = -4.2f;
     private const float ShaftWidth = 1.6f;
-    private const float DoorWidth = 1.0f;
+    private const float DoorWidth = 1.2f;
     private const float DoorHeight = 1.8f;
     private static readonly Color Wall = Palette.WallLevel1;
 
@@ -53,17 +53,17 @@ public static class ArtGallery
 
     private static void Storeys(Layout g)
     {
-        var opening = new XRange(3.6f, 6.6f);
+        var opening = new XRange(3.0f, 6.2f);
         for (int floor = 0; floor < 2; floor++)
         {
             float y = -BetFloor * floor;
             g.Put(BuildingArt.WallBand(19, Storey, Wall, [opening]), 0, y, 0);
-            g.Put(BuildingArt.StairOpening(opening.Length, Storey), 5.1f, y, 1.5f);
-            g.Put(BuildingArt.StairOpeningFrame(opening.Length, Storey), 5.1f, y, -0.02f);
+            g.Put(BuildingArt.StairOpening(opening.Length, Storey), 4.6f, y, 1.5f);
+            g.Put(BuildingArt.StairOpeningFrame(opening.Length, Storey), 4.6f, y, -0.02f);
             g.Put(BuildingArt.Slab(ShaftX - ShaftWidth / 2f + 9.5f, Thickness), (-9.5f + ShaftX - ShaftWidth / 2f) / 2f, y, -0.2f);
             g.Put(BuildingArt.Slab(9.5f - ShaftX - ShaftWidth / 2f, Thickness), (9.5f + ShaftX + ShaftWidth / 2f) / 2f, y, -0.2f);
         }
-        g.Put(BuildingArt.Stairway(2.6f, BetFloor, "Right"), 3.9f, 0, 1);
+        g.Put(BuildingArt.Stairway(2.2f, BetFloor, "Right"), 3.4f, 0, 1);
     }
 
     private static void Shaft(Layout g)
@@ -90,7 +90,7 @@ public static class ArtGallery
         float lower = -BetFloor;
         g.Put(BuildingArt.DoorFrame(DoorWidth, DoorHeight, marked: true), -1.3f, lower, -0.03f);
         g.Put(BuildingArt.DoorDark(DoorWidth, DoorHeight), -1.3f, lower + mid, -0.035f);
-        g.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Marked), -1.3f - 0.55f, lower + mid, -0.04f, MathF.Cos(55f * MathF.PI / 180f));
+        g.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Marked), -1.3f - 0.45f, lower + mid, -0.04f, MathF.Cos(55f * MathF.PI / 180f));
         g.Put(BuildingArt.DoorFrame(DoorWidth, DoorHeight), 1.6f, lower, -0.03f);
         g.Put(BuildingArt.DoorDark(DoorWidth, DoorHeight), 1.6f, lower + mid, -0.035f);
         g.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Plain), 1.6f - 0.7f, lower + mid, -0.04f);
@@ -101,11 +101,11 @@ public static class ArtGallery
     {
         float ceiling = Storey;
         float coneHeight = Storey - BuildingArt.LampBulbDepth;
-        foreach (var (x, floor) in new[] { (-6.6f, 0), (2.6f, 0), (-6.6f, 1), (4.75f, 1) })
+        foreach (var (x, floor) in new[] { (-6.6f, 0), (2.4f, 0), (-6.6f, 1), (4.6f, 1) })
         {
             float y = ceiling - BetFloor * floor;
             g.Put(BuildingArt.CeilingLamp(), x, y, -0.3f);
-            g.Put(BuildingArt.LightCone(3.6f, coneHeight), x, y - BuildingArt.LampBulbDepth, -0.25f);
+            g.Put(BuildingArt.LightCone(3.4f, coneHeight), x, y - BuildingArt.LampBulbDepth, -0.25f);
         }
         g.Put(BuildingArt.DarkOverlay(4.5f, Storey), 7.25f, -BetFloor, -4.5f);
         g.Put(BuildingArt.Dynamite(), -8.3f, -BetFloor, -0.5f);
@@ -117,7 +117,7 @@ public static class ArtGallery
     {
         float street = -2f * BetFloor - 0.2f;
         g.Put(BuildingArt.Slab(19, Thickness), 0, street, -0.2f);
-        g.Put(BuildingArt.ExitCar(4.2f, 1.4f), 3.5f, street, -0.6f);
+        g.Put(BuildingArt.ExitCar(3.0f, 1.3f), 3.5f, street, -0.6f);
         g.Put(BuildingArt.ExitCar(4.2f, 1.4f), -5.5f, street, -0.6f, -1f);
     }
 

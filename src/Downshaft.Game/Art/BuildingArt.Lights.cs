@@ -22,7 +22,7 @@ public static partial class BuildingArt
         var p = new Picture();
         var bulb = new Vector2(0, -LampBulbDepth + 0.05f);
         p.Glow(bulb, 0.6f, 0.45f, Ink.WarmLight, 0.45f);
-        p.RoundRect(-0.12f, -0.04f, 0.24f, 0.05f, 0.02f, Ink.LampShade.Lighten(0.2f), Ink.LampShade.Darken(0.2f));
+        p.RoundRect(-0.12f, -0.05f, 0.24f, 0.05f, 0.02f, Ink.LampShade.Lighten(0.2f), Ink.LampShade.Darken(0.2f));
         p.Rect(-0.014f, -0.3f, 0.028f, 0.27f, Ink.LampShade.Darken(0.1f));
         p.Rect(-0.014f, -0.3f, 0.01f, 0.27f, Ink.LampShade.Lighten(0.25f));
         p.Ellipse(bulb + new Vector2(0, 0.01f), 0.1f, 0.08f, Ink.Bulb, Ink.WarmLight);

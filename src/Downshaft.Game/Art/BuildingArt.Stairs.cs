@@ -47,7 +47,7 @@ public static partial class BuildingArt
         p.Rect(-half, 0, width, height, Ink.StairwellTop, Ink.StairwellBottom);
         for (float y = 0.3f; y < height; y += 0.3f)
             p.Rect(-half, y, width, 0.012f, Ink.StairwellBottom.Darken(0.35f));
-        p.Glow(new Vector2(0, height * 0.45f), half * 0.9f, height * 0.5f, Ink.WarmLight, 0.06f);
+        p.Glow(new Vector2(0, height * 0.45f), half * 0.9f, height * 0.45f, Ink.WarmLight, 0.06f);
         float shade = Math.Min(0.4f, half * 0.4f);
         p.RectHorizontal(-half, 0, shade, height, Color.Black.WithAlpha(0.55f), Color.Black.WithAlpha(0f));
         return p.RectHorizontal(half - shade, 0, shade, height, Color.Black.WithAlpha(0f), Color.Black.WithAlpha(0.55f));

@@ -44,7 +44,7 @@ public static partial class BuildingArt
     {
         var p = new Picture();
         float x = -width / 2f;
-        SlabBody(p, x, width, thickness, Ink.Slab);
+        SlabBody(p, x, width, thickness);
         p.Rect(x, -SlabTopEdge, width, SlabTopEdge, Ink.SlabEdge, Ink.SlabEdge.Darken(0.1f));
         p.Rect(x, -0.016f, width, 0.016f, Ink.SlabEdge.Lighten(0.3f));
         return p;
@@ -58,7 +58,7 @@ public static partial class BuildingArt
     {
         var p = new Picture();
         float x = -width / 2f;
-        SlabBody(p, x, width, thickness, Ink.Slab);
+        SlabBody(p, x, width, thickness);
         p.Rect(x, -0.1f, width, 0.1f, Ink.RoofTar.Lighten(0.08f), Ink.RoofTar.Darken(0.2f));
         p.Rect(x, -0.018f, width, 0.018f, Ink.RoofTar.Lighten(0.35f));
         var gravel = new Random(7);
@@ -84,28 +84,27 @@ public static partial class BuildingArt
 
     /// <summary>
     /// The roof hatch that closes the entry shaft once the agent has gone down: origin at the top centre (roof
-    /// height), <paramref name="width"/> across and 0.16 down: a riveted plate with a hinge and a handle.
+    /// height), <paramref name="width"/> across and 0.16 down: a riveted plate with a handle rising 0.075 above it.
     /// </summary>
     public static Picture Hatch(float width)
     {
         var p = new Picture();
         float x = -width / 2f;
-        p.Shadow(new Vector2(0, -0.16f), width * 0.55f, 0.1f, 0.35f);
         p.Bevel(x, -0.16f, width, 0.16f, 0.03f, Ink.Hatch, 0.025f);
         for (float rx = x + 0.12f; rx < x + width - 0.08f; rx += 0.3f)
             p.Circle(new Vector2(rx, -0.08f), 0.018f, Ink.Hatch.Lighten(0.35f));
-        p.Rect(x + 0.05f, -0.02f, 0.22f, 0.05f, Ink.Hatch.Darken(0.45f));
         p.Ring(new Vector2(width * 0.2f, 0.0f), 0.05f, 0.075f, Ink.Hatch.Lighten(0.2f), 0, MathF.PI);
         return p;
     }
 
-    private static void SlabBody(Picture p, float x, float width, float thickness, Color slab)
+    private static void SlabBody(Picture p, float x, float width, float thickness)
     {
+        var slab = Ink.Slab;
         p.Rect(x, -thickness - 0.2f, width, 0.2f, Color.Black.WithAlpha(0.3f), Color.Black.WithAlpha(0f));
         p.Rect(x, -thickness, width, thickness, slab.Lighten(0.05f), slab.Darken(0.14f));
         for (float s = FirstMark(x, 2.4f, 1.2f); s < x + width - 0.1f; s += 2.4f)
             p.Rect(s, -thickness + 0.04f, 0.016f, thickness - 0.11f, slab.Darken(0.16f));
-        p.Rect(x, -thickness, width, 0.036f, Ink.SlabUnderside);
+        p.Rect(x, -thickness, width, 0.03f, Ink.SlabUnderside);
         p.RectHorizontal(x, -thickness, 0.05f, thickness, slab.Darken(0.35f), slab.Darken(0.1f));
         p.RectHorizontal(x + width - 0.05f, -thickness, 0.05f, thickness, slab.Darken(0.1f), slab.Darken(0.35f));
     }

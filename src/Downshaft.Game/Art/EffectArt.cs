@@ -33,8 +33,8 @@ public static class EffectArt
     }
 
     /// <summary>
-    /// A dynamite blast: origin at its centre, about 2 units across: a glow, a ragged orange fireball with a
-    /// pale hot core, smoke puffs and flying sparks.
+    /// A dynamite blast: origin at its centre, a fireball about 2 units across in a glow 2.6 across: a flash, puffs
+    /// of orange fire round a pale hot core, smoke above and flying sparks.
     /// </summary>
     public static Picture Explosion()
     {
@@ -42,8 +42,8 @@ public static class EffectArt
         var rand = new Random(5);
         p.Glow(Vector2.Zero, 1.3f, 1.2f, Ink.Flame, 0.5f);
         p.Star(Vector2.Zero, 1.05f, 0.45f, 12, 0.2f, Ink.Hot.WithAlpha(0.85f), Ink.Flame.WithAlpha(0f));
-        Puffs(p, rand, 7, 0.62f, 0.26f, Ink.Smoke.WithAlpha(0.9f), Ink.Smoke.WithAlpha(0f), new Vector2(0, 0.12f));
-        Puffs(p, rand, 9, 0.45f, 0.3f, Ink.Flame.Lighten(0.1f), Ink.Flame.Darken(0.12f), Vector2.Zero);
+        Puffs(p, rand, 6, 0.55f, 0.3f, Ink.Smoke, Ink.Smoke.WithAlpha(0.2f), new Vector2(0, 0.25f));
+        Puffs(p, rand, 8, 0.42f, 0.3f, Ink.Flame.Lighten(0.1f), Ink.Flame.Darken(0.15f), Vector2.Zero);
         Puffs(p, rand, 6, 0.26f, 0.24f, Ink.Flame.Lerp(Ink.Hot, 0.6f), Ink.Flame.Lerp(Ink.Hot, 0.2f), new Vector2(0, 0.03f));
         p.Ellipse(new Vector2(0, 0.04f), 0.3f, 0.27f, Color.White, Ink.Hot);
         for (int i = 0; i < 10; i++)
@@ -92,8 +92,8 @@ public static class EffectArt
         for (int i = 0; i < count; i++)
         {
             float a = (i + (float)rand.NextDouble() * 0.5f) * MathF.Tau / count;
-            float r = radius * (0.8f + 0.4f * (float)rand.NextDouble());
-            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * distance * (0.85f + 0.3f * (float)rand.NextDouble());
+            float r = radius * (0.75f + 0.5f * (float)rand.NextDouble());
+            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * distance * (0.7f + 0.6f * (float)rand.NextDouble());
             p.Ellipse(at, r, r * 0.92f, core, edge);
         }
     }
@@ -104,7 +104,7 @@ public static class EffectArt
         public static readonly Color Bullet = Palette.Bullet;
         public static readonly Color Flame = Palette.ExplosionOuter;
         public static readonly Color Hot = Palette.ExplosionCore;
-        public static readonly Color Smoke = Color.Hex("#4A4550");
+        public static readonly Color Smoke = Color.Hex("#3E3A44");
         public static readonly Color Dust = Color.Hex("#B9AE9C");
     }
 }

@@ -122,7 +122,7 @@ public static class HudIcons
 
     /// <summary>Play: a rounded triangle pointing right.</summary>
     public static Picture Play() => Glyph((p, c) =>
-        RoundTriangle(p, new Vector2(0.3f, 0.2f), new Vector2(0.3f, 0.8f), new Vector2(0.8f, 0.5f), 0.06f, c.Main));
+        RoundTriangle(p, new Vector2(0.28f, 0.14f), new Vector2(0.28f, 0.86f), new Vector2(0.88f, 0.5f), 0.06f, c.Main));
 
     /// <summary>Fire: a crosshair with a red centre.</summary>
     public static Picture FireButton() => Glyph((p, c) =>
@@ -201,28 +201,24 @@ public static class HudIcons
 
     private static void ShieldShape(Picture p, Vector2 centre, float scale, Color top, Color bottom, Vector2 offset)
     {
-        Span<Vector2> outline = stackalloc Vector2[20];
-        int n = 0;
-        var tip = new Vector2(0.5f, 0.06f);
+        var outline = new Vector2[ShieldOutline.Length];
+        for (int i = 0; i < outline.Length; i++)
+            outline[i] = centre + (ShieldOutline[i] - centre) * scale + offset;
+        p.Gradient(top, top.Lerp(bottom, 0.5f), bottom, outline);
+    }
+
+    // A flat-topped shield whose sides curve in to a point at the bottom, in the unit box.
+    private static readonly Vector2[] ShieldOutline = MakeShieldOutline();
+
+    private static Vector2[] MakeShieldOutline()
+    {
         var corner = new Vector2(0.84f, 0.86f);
         var control = new Vector2(0.86f, 0.3f);
-        for (int i = 0; i <= 8; i++)
-            outline[n++] = Bezier(corner, control, tip, i / 8f);
-        for (int i = 7; i >= 0; i--)
-            outline[n++] = Mirror(Bezier(corner, control, tip, i / 8f));
-        outline[n++] = new Vector2(0.33f, 0.9f);
-        outline[n++] = new Vector2(0.5f, 0.95f);
-        outline[n++] = new Vector2(0.67f, 0.9f);
-        for (int i = 0; i < n; i++)
-            outline[i] = centre + (outline[i] - centre) * scale + offset;
-        var mid = centre + offset;
-        for (int i = 0; i < n; i++)
-        {
-            var a = outline[i];
-            var b = outline[(i + 1) % n];
-            p.Triangle(mid, a, b, top.Lerp(bottom, 0.5f), Shade(a), Shade(b));
-        }
-        Color Shade(Vector2 q) => bottom.Lerp(top, Math.Clamp((q.Y - 0.06f) / 0.9f, 0f, 1f));
+        var tip = new Vector2(0.5f, 0.06f);
+        var right = Enumerable.Range(0, 9).Select(i => Bezier(corner, control, tip, i / 8f));
+        var left = Enumerable.Range(0, 8).Reverse().Select(i => Mirror(Bezier(corner, control, tip, i / 8f)));
+        Vector2[] top = [new(0.33f, 0.9f), new(0.5f, 0.95f), new(0.67f, 0.9f)];
+        return right.Concat(left).Concat(top).ToArray();
     }
 
     private static Vector2 Bezier(Vector2 a, Vector2 c, Vector2 b, float t) => (1 - t) * (1 - t) * a + 2 * (1 - t) * t * c + t * t * b;

@@ -107,6 +107,46 @@ internal static class Shapes
         return pts;
     }
 
+    /// <summary>
+    /// The outline of a polygon pushed outwards by a distance (mitred corners, capped at three times the distance),
+    /// for the dark edge drawn behind a shape.
+    /// </summary>
+    public static Vector2[] Dilate(Vector2[] outline, float distance)
+    {
+        int n = outline.Length;
+        float area = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % n];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        float side = area >= 0f ? 1f : -1f;
+        var result = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            var prev = outline[(i + n - 1) % n];
+            var here = outline[i];
+            var next = outline[(i + 1) % n];
+            var n1 = Outward(here - prev, side);
+            var n2 = Outward(next - here, side);
+            var miter = n1 + n2;
+            miter = miter.LengthSquared() < 1e-12f ? n1 : Vector2.Normalize(miter);
+            float along = Vector2.Dot(miter, n1);
+            float length = along > 1e-3f ? MathF.Min(distance / along, distance * 3f) : distance;
+            result[i] = here + miter * length;
+        }
+        return result;
+    }
+
+    private static Vector2 Outward(Vector2 edge, float side)
+    {
+        if (edge.LengthSquared() < 1e-12f)
+            return Vector2.Zero;
+        var e = Vector2.Normalize(edge);
+        return new Vector2(e.Y, -e.X) * side;
+    }
+
     /// <summary>Points given as x, y pairs.</summary>
     public static Vector2[] Pts(params float[] xy)
     {

@@ -10,7 +10,8 @@ public static class SkylineArt
 {
     private const float WindowPitchX = 0.26f;
     private const float WindowPitchY = 0.34f;
-    private const float RoofRoom = 0.9f;
+    private const float RoofRoom = 1.0f;
+    private const float StarMargin = 0.2f;
 
     /// <summary>
     /// The night sky: origin at its centre, <paramref name="width"/> × <paramref name="height"/>, dark blue at
@@ -26,14 +27,14 @@ public static class SkylineArt
         int stars = (int)(width * height / 5f);
         for (int i = 0; i < stars; i++)
         {
-            var at = new Vector2(-hw + (float)rand.NextDouble() * width, -hh + height * (0.3f + 0.7f * (float)rand.NextDouble()));
+            var at = new Vector2(-hw + StarMargin + (float)rand.NextDouble() * (width - 2f * StarMargin), -hh + 0.3f * height + (float)rand.NextDouble() * (0.7f * height - StarMargin));
             float size = 0.015f + (float)rand.NextDouble() * 0.025f;
             float alpha = 0.35f + (float)rand.NextDouble() * 0.6f;
             p.Circle(at, size, Ink.Star.WithAlpha(alpha));
             if (size > 0.034f)
                 p.Star(at, size * 4f, size * 0.5f, 4, 0, Ink.Star.WithAlpha(alpha * 0.8f), Ink.Star.WithAlpha(0f));
         }
-        Moon(p, new Vector2(hw * 0.55f, hh * 0.6f), Math.Min(width, height) * 0.045f);
+        Moon(p, new Vector2(width * 0.2f, height * 0.3f), 0.45f);
         return p;
     }
 
@@ -97,7 +98,7 @@ public static class SkylineArt
                 p.Glow(new Vector2(mid, t.Top + 0.82f), 0.14f, 0.14f, Ink.Beacon, 0.5f);
                 break;
             case 1:
-                p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + w * 0.5f), colour);
+                p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + MathF.Min(w * 0.5f, 0.8f)), colour);
                 break;
             case 2:
                 p.Rect(t.Left + w * 0.12f, t.Top, w * 0.76f, 0.25f, colour);

@@ -100,10 +100,17 @@ public sealed class RoutePlayer
 
     private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;
 
+    // A long frame runs several physics steps on one stick reading, so the reach grows with the frame.
     private static bool WalkTo(InputState input, Sc_Player p, float x)
     {
+        if (p.sit)
+        {
+            input.SetStick(0, 1);
+            return false;
+        }
         float dx = x - p.Object.Position.X;
-        if (MathF.Abs(dx) <= Reach)
+        float reach = Reach + p.spRun * Math.Min(p.Clock.UnscaledDeltaTime, 0.1f) * 0.5f;
+        if (MathF.Abs(dx) <= reach)
             return true;
         input.SetStick(MathF.Sign(dx), 0);
         return false;
@@ -121,6 +128,8 @@ public sealed class RoutePlayer
             case 1:
                 if (p.stateStep == state)
                     _phase = 2;
+                else if (p.sit || !InControl(p))
+                    _phase = 0; // crouched beside the stairway end instead: stand up and step closer
                 else
                     input.SetStick(0, push);
                 return false;

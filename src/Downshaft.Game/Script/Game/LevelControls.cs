@@ -19,7 +19,7 @@ public sealed class LevelControls : Component
         var input = Engine.Input;
         if (input.WasPressed(InputButtons.Help))
             Help.SetActive(!Help.ActiveSelf);
-        if (input.WasPressed(InputButtons.Pause))
+        if (input.WasPressed(InputButtons.Pause) && !Engine.Screen.WasConsumed(InputButtons.Cancel))
         {
             if (Help.ActiveSelf)
                 Help.SetActive(false);

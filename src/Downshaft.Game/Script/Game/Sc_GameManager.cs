@@ -183,7 +183,7 @@ public sealed class Sc_GameManager : Component
     private void ShowGadget(int slot, Picture picture)
     {
         cGadget = slot;
-        gmGadget[slot].GetInChildren<ImageWidget>()!.Picture = picture;
+        gmGadget[slot].GetChild(0).Get<ImageWidget>()!.Picture = picture;
         gmGadget[slot].SetActive(true);
     }
 

@@ -73,13 +73,14 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void DestroyingTheObjectCancelsItsCalls()
     {
-        _runner.CallLater("Ring", 0.1f);
+        _runner.CallLater("Ring", 0.5f);
 
         _runner.Object.Destroy();
-        _host.RunSeconds(0.5);
+        _host.Step();
 
-        Assert.Equal(0, _runner.Rings);
         Assert.False(_host.Context.DelayedCalls.IsPending(_runner, "Ring"));
+        _host.RunSeconds(1);
+        Assert.Equal(0, _runner.Rings);
     }
 
     [Fact]

@@ -124,6 +124,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void MovingUnderAnInactiveParentDisablesAndMovingBackEnables()
+    {
+        SceneObject hidden = null!, shown = null!;
+        Recorder mover = null!;
+        using var host = TestCatalog.Run(ctx =>
+        {
+            hidden = ctx.Scenes.Create("Hidden");
+            hidden.SetActive(false);
+            shown = ctx.Scenes.Create("Shown");
+            mover = ctx.Scenes.Create("Mover", shown).Add(new Recorder("m", _events));
+        });
+        var handle = mover.StartSequence(Forever());
+        _events.Clear();
+
+        mover.Object.SetParent(hidden);
+        Assert.False(handle.IsRunning);
+        mover.Object.SetParent(shown);
+
+        Assert.Equal(new[] { "m:Disabled", "m:Enabled" }, _events);
+    }
+
+    [Fact]
     public void DisablingAComponentCallsOnDisabledAndReEnablingCallsOnEnabledOnly()
     {
         Recorder r = null!;
@@ -146,9 +168,10 @@ public sealed class LifecycleTests
     {
         Spawner spawner = null!;
         using var host = TestCatalog.Run(ctx => spawner = ctx.Scenes.Create("S").Add(new Spawner(inPhysicsStep, _events)));
-        while (spawner.Added is null)
+        for (int i = 0; i < 3 && spawner.Added is null; i++)
             host.Step(0.02f);
 
+        Assert.NotNull(spawner.Added);
         Assert.Equal(new[] { "added:Create", "added:Enabled" }, _events.Take(2));
         Assert.Equal(0, spawner.Added.Count(inPhysicsStep ? "Physics" : "Frame"));
         host.Step(0.02f);
@@ -187,9 +210,8 @@ public sealed class LifecycleTests
         Assert.Null(host.Context.Scenes.FindObject("Root"));
         Assert.Null(host.Context.Scenes.FindObject("Child"));
         host.RunSeconds(0.1);
-        Assert.Equal(1, _events.Count(e => e == "r:Destroyed"));
-        Assert.Equal(1, _events.Count(e => e == "c:Destroyed"));
-        Assert.True(_events.IndexOf("c:Disabled") < _events.IndexOf("c:Destroyed"));
+        foreach (var label in new[] { "r", "c" })
+            Assert.Equal(new[] { $"{label}:Disabled", $"{label}:Destroyed" }, _events.Where(e => e == $"{label}:Disabled" || e == $"{label}:Destroyed"));
         Assert.DoesNotContain(_events.Skip(_events.IndexOf("r:Destroyed")), e => e.EndsWith(":Frame"));
     }
 

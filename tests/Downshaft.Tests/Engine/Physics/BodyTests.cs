@@ -109,27 +109,34 @@ public sealed class BodyTests
         Assert.Equal(0.25f, box.Bottom(), 3);
     }
 
-    [Fact]
-    public void BodyWalkingAcrossTheSeamOfTwoFloorBoxesIsNotStopped()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void BodyWalkingAcrossTheSeamOfTwoFloorBoxesIsNotStopped(float direction)
     {
         using var host = PhysicsScene.Empty();
         host.Place("FloorA", -2.5f, 0).Box(5, 0.5f);
         host.Place("FloorB", 2.5f, 0).Box(5, 0.5f);
-        var agent = host.Agent(-3, 0.25f);
-        agent.Object.Add(new Mover { PerStep = new Vector2(0.0137f, 0) });
+        var agent = host.Agent(-0.8f * direction, 0.25f);
+        // Slower than gravity sinks the body in a step, so the edge of the next box is always the shallower
+        // overlap: resolving it first would hold the body at the seam.
+        agent.Object.Add(new Mover { PerStep = new Vector2(0.004f * direction, 0) });
 
-        host.Steps(400);
+        host.Steps(500);
 
-        Assert.Equal(-3 + 400 * 0.0137f, agent.Object.Position.X, 2);
+        Assert.Equal(1.2f * direction, agent.Object.Position.X, 3);
         Assert.Equal(0.25f, agent.Object.Get<BoxShape>()!.Bottom(), 3);
     }
 
-    [Fact]
-    public void FastFallDoesNotPassThroughAThinFloor()
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(37.3f)]
+    [InlineData(33.1f)]
+    public void FastFallDoesNotPassThroughAThinFloor(float drop)
     {
         using var host = PhysicsScene.Empty();
         var floor = host.Place("Floor", 0, 0).Box(4, 0.2f);
-        var agent = host.Agent(0, 40);
+        var agent = host.Agent(0, drop, width: 0.2f, height: 0.2f);
 
         host.Steps(150);
 

@@ -70,6 +70,32 @@ public sealed class OverlapCircleTests
         Assert.Same(carFloor, physics.OverlapCircle(new Vector2(-50, 29), 0.1f, -1));
     }
 
+    [Fact]
+    public void CopyOfAnObjectJoinsTheWorldOnlyWhileTheCopyIsActive()
+    {
+        using var host = PhysicsScene.Empty();
+        var physics = host.Context.Physics;
+        var coin = host.Place("Coin", 0, 0);
+        var original = coin.Circle(0.5f, trigger: true);
+        var pool = host.Place("Pool", 0, 0);
+        pool.SetActive(false);
+
+        var copy = coin.Clone(pool);
+        var copyShape = copy.Get<CircleShape>()!;
+        copyShape.Radius = 2;
+        Assert.Null(physics.OverlapCircle(new Vector2(0, 1.5f), 0.1f, -1));
+
+        copy.SetParent(null);
+        copy.Position = new Vector3(0, 1, 0);
+        Assert.Same(copyShape, physics.OverlapCircle(new Vector2(0, 2.5f), 0.1f, -1));
+        Assert.Same(original, physics.OverlapCircle(Vector2.Zero, 0.1f, -1));
+
+        copy.Destroy();
+        host.Step();
+        Assert.Null(physics.OverlapCircle(new Vector2(0, 2.5f), 0.1f, -1));
+        Assert.Same(original, physics.OverlapCircle(Vector2.Zero, 0.1f, -1));
+    }
+
     [Theory]
     [InlineData(0f, 3.5f)]
     [InlineData(180f, 2.5f)]

@@ -76,7 +76,10 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
             }
         }
 
-        Run(500);
+        // Long enough for the runtime to finish compiling the hot paths at full optimisation.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.ElapsedMilliseconds < 1000)
+            Run(100);
         int touchesBefore = counter.Count;
         var clock = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -86,7 +89,12 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
         clock.Stop();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
-        output.WriteLine($"{clock.Elapsed.TotalMicroseconds / Steps:F1} µs per step with two probes, {allocated} bytes allocated over {Steps} steps");
+#if DEBUG
+        const string Build = "Debug build, no JIT optimisation";
+#else
+        const string Build = "Release build";
+#endif
+        output.WriteLine($"{clock.Elapsed.TotalMicroseconds / Steps:F1} µs per step with two probes ({Build}), {allocated} bytes allocated over {Steps} steps");
         Assert.True(counter.Count > touchesBefore + 100, "bullets kept touching walls and doors");
         Assert.Equal(0.15f, agent.Object.Get<BoxShape>()!.Bottom(), 3);
         Assert.Equal(0, allocated);
