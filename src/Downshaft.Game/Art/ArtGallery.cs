@@ -69,7 +69,7 @@ public static class ArtGallery
     private static void Shaft(Layout g)
     {
         float bottom = -BetFloor - 2.9f;
-        g.Put(BuildingArt.ShaftBack(ShaftWidth, BetFloor - bottom), ShaftX, bottom, -0.05f);
+        g.Put(BuildingArt.ShaftBack(ShaftWidth, BetFloor - bottom), ShaftX, (BetFloor + bottom) / 2f, -0.05f);
         const float carHeight = 2.2f;
         float hook = carHeight + BuildingArt.CarHookHeight;
         g.Put(BuildingArt.Cable(), ShaftX, BetFloor - Thickness, -0.1f, 1, BetFloor - Thickness - hook);
@@ -107,7 +107,7 @@ public static class ArtGallery
             g.Put(BuildingArt.CeilingLamp(), x, y, -0.3f);
             g.Put(BuildingArt.LightCone(3.4f, coneHeight), x, y - BuildingArt.LampBulbDepth, -0.25f);
         }
-        g.Put(BuildingArt.DarkOverlay(4.5f, Storey), 7.25f, -BetFloor, -4.5f);
+        g.Put(BuildingArt.DarkOverlay(4.5f, Storey), 7.25f, Storey / 2f - BetFloor, -4.5f);
         g.Put(BuildingArt.Dynamite(), -8.3f, -BetFloor, -0.5f);
         var tip = BuildingArt.DynamiteFuseTip;
         g.Put(BuildingArt.FuseSpark(), -8.3f + tip.X, -BetFloor + tip.Y, -0.55f);

@@ -12,22 +12,22 @@ public static partial class BuildingArt
     private const float CarRoofDepth = 0.12f;
 
     /// <summary>
-    /// The inside of an elevator shaft: origin at the bottom centre, <paramref name="width"/> across and
-    /// <paramref name="height"/> up, darker towards its sides, with guide rails on brackets.
+    /// The inside of an elevator shaft: origin at its centre, <paramref name="width"/> × <paramref name="height"/>,
+    /// darker towards its sides, with guide rails on brackets.
     /// </summary>
     public static Picture ShaftBack(float width, float height)
     {
         var p = new Picture();
-        float half = width / 2f;
+        float half = width / 2f, bottom = -height / 2f;
         var side = Ink.Shaft.Darken(0.45f);
         var middle = Ink.Shaft.Lighten(0.05f);
-        p.RectHorizontal(-half, 0, half, height, side, middle);
-        p.RectHorizontal(0, 0, half, height, middle, side);
+        p.RectHorizontal(-half, bottom, half, height, side, middle);
+        p.RectHorizontal(0, bottom, half, height, middle, side);
         for (float y = 0.45f; y < height; y += 0.9f)
-            p.Rect(-half, y, width, 0.012f, Ink.Shaft.Lighten(0.05f));
+            p.Rect(-half, bottom + y, width, 0.012f, Ink.Shaft.Lighten(0.05f));
         float railX = half - Math.Min(0.18f, width * 0.12f);
-        GuideRail(p, -railX, height, -1f);
-        GuideRail(p, railX, height, 1f);
+        GuideRail(p, -railX, bottom, height, -1f);
+        GuideRail(p, railX, bottom, height, 1f);
         return p;
     }
 
@@ -88,16 +88,14 @@ public static partial class BuildingArt
         return p.Rect(-0.04f, -0.12f, 0.025f, 0.13f, light.WithAlpha(0.6f));
     }
 
-    private static void GuideRail(Picture p, float x, float height, float outward)
+    private static void GuideRail(Picture p, float x, float bottom, float height, float outward)
     {
+        float bracketX = outward > 0 ? x : x - 0.2f;
         for (float y = 0.35f; y < height; y += 0.7f)
-        {
-            float bx = outward > 0 ? x : x - 0.2f;
-            p.Rect(bx, y, 0.2f, 0.05f, Ink.Rail.Darken(0.25f));
-        }
-        p.Rect(x - 0.035f, 0, 0.07f, height, Ink.Rail);
-        p.Rect(x - 0.035f, 0, 0.018f, height, Ink.Rail.Lighten(0.3f));
-        p.Rect(x + 0.02f, 0, 0.015f, height, Ink.Rail.Darken(0.3f));
+            p.Rect(bracketX, bottom + y, 0.2f, 0.05f, Ink.Rail.Darken(0.25f));
+        p.Rect(x - 0.035f, bottom, 0.07f, height, Ink.Rail);
+        p.Rect(x - 0.035f, bottom, 0.018f, height, Ink.Rail.Lighten(0.3f));
+        p.Rect(x + 0.02f, bottom, 0.015f, height, Ink.Rail.Darken(0.3f));
     }
 
     private static void CarDoors(Picture p, float half, float height)

@@ -6,6 +6,7 @@ namespace Downshaft.Game.Art;
 public static partial class BuildingArt
 {
     private const float WheelRadius = 0.2f;
+    private const float WheelBase = 0.31f;
 
     /// <summary>
     /// The getaway car, a dark sedan with chrome trim facing +x: origin at the bottom centre (where its tyres
@@ -20,7 +21,7 @@ public static partial class BuildingArt
         p.Shadow(Vector2.Zero, half * 1.05f, height * 0.07f, 0.75f);
         SedanCabin(p, width, height);
         SedanBody(p, width, height);
-        foreach (float x in new[] { -width * 0.31f, width * 0.31f })
+        foreach (float x in new[] { -width * WheelBase, width * WheelBase })
             Wheel(p, new Vector2(x, wheel), wheel);
         SedanLights(p, width, height);
         return p;
@@ -43,7 +44,7 @@ public static partial class BuildingArt
         p.RoundRect(half - 0.12f, height * 0.17f, 0.16f, height * 0.08f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
         p.RoundRect(-half - 0.04f, height * 0.17f, 0.16f, height * 0.08f, 0.03f, Ink.Chrome.Lighten(0.2f), Ink.Chrome.Darken(0.4f));
         p.Rect(-half * 0.98f, height * 0.16f, width * 0.98f, height * 0.06f, Color.Black.WithAlpha(0.1f), Color.Black.WithAlpha(0.45f));
-        foreach (float x in new[] { -width * 0.31f, width * 0.31f })
+        foreach (float x in new[] { -width * WheelBase, width * WheelBase })
             p.Ring(new Vector2(x, height * WheelRadius), 0, height * WheelRadius * 1.25f, Ink.Tyre.Darken(0.4f), 0, MathF.PI);
     }
 

@@ -52,15 +52,13 @@ public static partial class BuildingArt
     }
 
     /// <summary>
-    /// The darkness over half a floor whose lamp has been shot: origin at the bottom centre (the standing
-    /// surface), <paramref name="width"/> across and <paramref name="height"/> up to the ceiling; night blue,
-    /// nearly opaque.
+    /// The darkness over half a floor whose lamp has been shot: origin at its centre, <paramref name="width"/> ×
+    /// <paramref name="height"/> (the half's width, standing surface to ceiling); night blue, nearly opaque.
     /// </summary>
     public static Picture DarkOverlay(float width, float height)
     {
-        var p = new Picture();
         float half = width / 2f;
-        return p.Rect(-half, 0, width, height, Ink.Night.WithAlpha(0.93f), Ink.Night.Lighten(0.04f).WithAlpha(0.88f));
+        return new Picture().Rect(-half, -height / 2f, width, height, Ink.Night.WithAlpha(0.93f), Ink.Night.Lighten(0.04f).WithAlpha(0.88f));
     }
 
     /// <summary>

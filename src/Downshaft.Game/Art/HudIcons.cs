@@ -22,7 +22,7 @@ public static class HudIcons
         p.Ellipse(new Vector2(0.5f, 0.43f), 0.21f, 0.25f, Ink.Skin.Lighten(0.08f), Ink.Skin.Darken(0.12f));
         p.Circle(new Vector2(0.29f, 0.44f), 0.05f, Ink.Skin.Darken(0.1f));
         p.Circle(new Vector2(0.71f, 0.44f), 0.05f, Ink.Skin.Darken(0.1f));
-        p.Rect(0.3f, 0.5f, 0.4f, 0.1f, Ink.Skin.Darken(0.35f).WithAlpha(0f), Ink.Skin.Darken(0.35f).WithAlpha(0.6f));
+        p.Glow(new Vector2(0.5f, 0.6f), 0.19f, 0.1f, Ink.Skin.Darken(0.4f), 0.7f);
         p.Ellipse(new Vector2(0.42f, 0.46f), 0.03f, 0.038f, Ink.Features);
         p.Ellipse(new Vector2(0.58f, 0.46f), 0.03f, 0.038f, Ink.Features);
         p.Capsule(new Vector2(0.44f, 0.32f), new Vector2(0.57f, 0.34f), 0.014f, Ink.Skin.Darken(0.4f));

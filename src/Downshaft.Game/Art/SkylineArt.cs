@@ -12,6 +12,7 @@ public static class SkylineArt
     private const float WindowPitchY = 0.34f;
     private const float RoofRoom = 1.0f;
     private const float StarMargin = 0.2f;
+    private const float WindowHeight = 0.13f;
 
     /// <summary>
     /// The night sky: origin at its centre, <paramref name="width"/> × <paramref name="height"/>, dark blue at
@@ -27,7 +28,9 @@ public static class SkylineArt
         int stars = (int)(width * height / 5f);
         for (int i = 0; i < stars; i++)
         {
-            var at = new Vector2(-hw + StarMargin + (float)rand.NextDouble() * (width - 2f * StarMargin), -hh + 0.3f * height + (float)rand.NextDouble() * (0.7f * height - StarMargin));
+            float x = -hw + StarMargin + (float)rand.NextDouble() * (width - 2f * StarMargin);
+            float y = -hh + 0.3f * height + (float)rand.NextDouble() * (0.7f * height - StarMargin);
+            var at = new Vector2(x, y);
             float size = 0.015f + (float)rand.NextDouble() * 0.025f;
             float alpha = 0.35f + (float)rand.NextDouble() * 0.6f;
             p.Circle(at, size, Ink.Star.WithAlpha(alpha));
@@ -40,9 +43,9 @@ public static class SkylineArt
 
     /// <summary>
     /// The top of the city skyline: origin at the bottom centre, <paramref name="width"/> across and
-    /// <paramref name="height"/> up (roofs and antennas stay inside it); towers of different heights with lit windows, the same for the
-    /// same <paramref name="seed"/>. Its bottom edge continues seamlessly into <see cref="Towers"/> of the same
-    /// width, height and seed, which repeat below it.
+    /// <paramref name="height"/> up (roofs and antennas stay inside it); towers of different heights with lit
+    /// windows, the same for the same <paramref name="seed"/>. Its bottom edge continues seamlessly into
+    /// <see cref="Towers"/> of the same width, height and seed, which repeat below it.
     /// </summary>
     public static Picture Skyline(float width, float height, int seed) => City(width, height, seed, withRoofs: true);
 
@@ -68,7 +71,11 @@ public static class SkylineArt
                 int roof = layout.Next(4);
                 var tower = new Tower(MathF.Max(x, -width / 2f), MathF.Min(x + w, width / 2f), withRoofs ? top : height, layer);
                 if (tower.Right - tower.Left > 0.3f)
-                    DrawTower(p, tower, withRoofs ? roof : -1, pitchY, new Random(seed * 31 + (int)(x * 100) + layer.Salt));
+                {
+                    TowerBody(p, tower, pitchY, new Random(seed * 31 + (int)(x * 100) + layer.Salt));
+                    if (withRoofs)
+                        TowerRoof(p, tower, roof);
+                }
                 x += w + layer.MinGap + (float)layout.NextDouble() * layer.GapRange;
             }
         }
@@ -83,19 +90,37 @@ public static class SkylineArt
 
     private readonly record struct Tower(float Left, float Right, float Top, CityLayer Layer);
 
-    private static void DrawTower(Picture p, Tower t, int roof, float pitchY, Random lights)
+    // Window rows sit on a grid of whole rows per tile height, so that stacked tiles continue the rows.
+    private static void TowerBody(Picture p, Tower t, float pitchY, Random lights)
+    {
+        var colour = t.Layer.Colour;
+        p.Rect(t.Left, 0, t.Right - t.Left, t.Top, colour.Lighten(0.03f), colour);
+        p.Rect(t.Right - 0.05f, 0, 0.05f, t.Top, colour.Darken(0.25f));
+        int cols = (int)((t.Right - t.Left - 0.12f) / WindowPitchX);
+        float margin = (t.Right - t.Left - cols * WindowPitchX) / 2f;
+        for (int row = 0; pitchY * (row + 0.35f) + WindowHeight <= t.Top - 0.05f; row++)
+        {
+            for (int c = 0; c < cols; c++)
+            {
+                if (lights.NextDouble() > t.Layer.Lit)
+                    continue;
+                var lit = Ink.Window.Lerp(Ink.WindowDim, t.Layer.Dim + (float)lights.NextDouble() * (1f - t.Layer.Dim) * 0.7f);
+                p.Rect(t.Left + margin + c * WindowPitchX + 0.07f, pitchY * (row + 0.35f), 0.09f, WindowHeight, lit, lit.Darken(0.15f));
+            }
+        }
+    }
+
+    private static void TowerRoof(Picture p, Tower t, int shape)
     {
         float w = t.Right - t.Left, mid = (t.Left + t.Right) / 2f;
         var colour = t.Layer.Colour;
-        p.Rect(t.Left, 0, w, t.Top, colour.Lighten(0.03f), colour);
-        p.Rect(t.Right - 0.05f, 0, 0.05f, t.Top, colour.Darken(0.25f));
-        switch (roof)
+        switch (shape)
         {
             case 0:
                 p.Rect(t.Left + w * 0.2f, t.Top, w * 0.6f, 0.22f, colour);
                 p.Rect(mid - 0.015f, t.Top + 0.22f, 0.03f, 0.6f, colour);
-                p.Circle(new Vector2(mid, t.Top + 0.82f), 0.03f, Ink.Beacon);
                 p.Glow(new Vector2(mid, t.Top + 0.82f), 0.14f, 0.14f, Ink.Beacon, 0.5f);
+                p.Circle(new Vector2(mid, t.Top + 0.82f), 0.03f, Ink.Beacon);
                 break;
             case 1:
                 p.Triangle(new Vector2(t.Left, t.Top), new Vector2(t.Right, t.Top), new Vector2(mid, t.Top + MathF.Min(w * 0.5f, 0.8f)), colour);
@@ -104,28 +129,10 @@ public static class SkylineArt
                 p.Rect(t.Left + w * 0.12f, t.Top, w * 0.76f, 0.25f, colour);
                 p.Rect(t.Left + w * 0.28f, t.Top + 0.25f, w * 0.44f, 0.2f, colour);
                 break;
-            case 3:
+            default:
                 p.Rect(t.Left + w * 0.55f, t.Top, 0.3f, 0.25f, colour);
                 p.RoundRect(t.Left + w * 0.5f, t.Top + 0.25f, 0.4f, 0.3f, 0.08f, colour);
                 break;
-        }
-        TowerWindows(p, t, pitchY, lights);
-    }
-
-    private static void TowerWindows(Picture p, Tower t, float pitchY, Random lights)
-    {
-        int cols = (int)((t.Right - t.Left - 0.12f) / WindowPitchX);
-        float margin = (t.Right - t.Left - cols * WindowPitchX) / 2f;
-        for (float y = pitchY * 0.35f; y < t.Top - 0.2f; y += pitchY)
-        {
-            for (int c = 0; c < cols; c++)
-            {
-                if (lights.NextDouble() > t.Layer.Lit)
-                    continue;
-                float x = t.Left + margin + c * WindowPitchX + 0.07f;
-                var lit = Ink.Window.Lerp(Ink.WindowDim, t.Layer.Dim + (float)lights.NextDouble() * (1f - t.Layer.Dim) * 0.7f);
-                p.Rect(x, y, 0.09f, 0.13f, lit, lit.Darken(0.15f));
-            }
         }
     }
 

@@ -19,7 +19,7 @@ public class ArtPictureTests
         { "Roof", () => BuildingArt.Roof(19, 0.3f), [-9.5f, -0.5f, 9.5f, 0] },
         { "RoofEdge", () => BuildingArt.RoofEdge(0.6f), [-0.18f, 0, 0.18f, 0.6f] },
         { "Hatch", () => BuildingArt.Hatch(1.6f), [-0.8f, -0.16f, 0.8f, 0.075f] },
-        { "ShaftBack", () => BuildingArt.ShaftBack(1.6f, 12), [-0.8f, 0, 0.8f, 12] },
+        { "ShaftBack", () => BuildingArt.ShaftBack(1.6f, 12), [-0.8f, -6, 0.8f, 6] },
         { "Cable", BuildingArt.Cable, [-0.054f, -1, 0.054f, 0] },
         { "StairOpening", () => BuildingArt.StairOpening(3.2f, Storey), [-1.6f, 0, 1.6f, Storey] },
         { "StairOpeningFrame", () => BuildingArt.StairOpeningFrame(3.2f, Storey), [-1.7f, 0, 1.7f, Storey] },
@@ -27,7 +27,7 @@ public class ArtPictureTests
         { "DoorLeafMarked", () => BuildingArt.DoorLeaf(1.2f, 1.8f, DoorLook.Marked), [-0.6f, -0.9f, 0.6f, 0.9f] },
         { "DoorLeafUsed", () => BuildingArt.DoorLeaf(1.2f, 1.8f, DoorLook.Used), [-0.6f, -0.9f, 0.6f, 0.9f] },
         { "DoorDark", () => BuildingArt.DoorDark(1.2f, 1.8f), [-0.6f, -0.9f, 0.6f, 0.9f] },
-        { "DarkOverlay", () => BuildingArt.DarkOverlay(9.5f, Storey), [-4.75f, 0, 4.75f, Storey] },
+        { "DarkOverlay", () => BuildingArt.DarkOverlay(9.5f, Storey), [-4.75f, -Storey / 2f, 4.75f, Storey / 2f] },
         { "LightCone", () => BuildingArt.LightCone(3.4f, 2f), [-1.7f, -2.2f, 1.7f, 0] },
         { "Sky", () => SkylineArt.Sky(19, 11), [-9.5f, -5.5f, 9.5f, 5.5f] },
     };
