@@ -79,7 +79,8 @@ public static class WindowRunner
         {
             if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
                 Raylib.ToggleBorderlessWindowed();
-            float dt = Raylib.GetFrameTime();
+            // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless.
+            float dt = options.Replay != null ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             elapsed += dt;
             bool last = options.Seconds is { } seconds && elapsed >= seconds;
             input.Feed(host.Input);

@@ -68,10 +68,14 @@ public sealed class DelayedCalls
         span[i].Cancelled = true;
     }
 
+    // Private operations of a base class are invisible from the derived type, so each level is searched in turn,
+    // the most derived first.
     private static MethodInfo Resolve(Type type, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return type.GetMethod(name, flags, Type.EmptyTypes)
-            ?? throw new ArgumentException($"{type.Name} has no parameterless operation {name}.");
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t != null; t = t.BaseType)
+            if (t.GetMethod(name, flags, Type.EmptyTypes) is { } method)
+                return method;
+        throw new ArgumentException($"{type.Name} has no parameterless operation {name}.");
     }
 }

@@ -15,12 +15,21 @@ internal static class AgentClips
     /// <summary>Part of the cycle a foot spends on the ground; the rest it is in the air.</summary>
     private const float StepStance = 0.3f;
 
+    /// <summary>The hand angle that holds the pistol level, pointing forward.</summary>
+    private const float Level = -90f;
+
+    /// <summary>How far the recoil tips the barrel up, in degrees.</summary>
+    private const float KickUp = 16f;
+
+    /// <summary>Where the wrist goes for each shot, so that the muzzle sits where the game's bullets leave.</summary>
     private static readonly Vector2 AimWrist = new Vector2(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight) - AgentLook.MuzzleInHand;
     private static readonly Vector2 KneelWrist = new Vector2(AgentRig.MuzzleX, AgentRig.CrouchingMuzzleHeight) - AgentLook.MuzzleInHand;
+
+    /// <summary>Where the far hand closes on the near one in the two-handed grip.</summary>
     private static readonly Vector2 SupportGrip = new(0.035f, -0.012f);
+
+    /// <summary>How far the recoil throws the wrists back and up.</summary>
     private static readonly Vector2 Kick = new(0.04f, 0.022f);
-    private const float Level = -90f;
-    private const float KickUp = 16f;
 
     /// <summary>Foot angle at each key of a running cycle: heel strike, flat, toe-off, kick, swing, reach.</summary>
     private static readonly float[] StepFoot = { -6f, 0f, 6f, 26f, 50f, 62f, 45f, 18f, -2f, -12f };
@@ -56,19 +65,19 @@ internal static class AgentClips
 
     private static readonly AgentPose Kneel = new()
     {
-        Hips = new Vector2(0.05f, -0.32f),
-        Lean = 18f,
-        Head = -15f,
-        FrontLeg = LegPose.Standing(-0.28f),
-        BackLeg = new LegPose(new Vector2(0.33f, 0.17f), 55f),
-        FrontArm = ArmPose.Reach(new Vector2(-0.27f, 0.6f), -75f),
-        BackArm = ArmPose.Reach(new Vector2(-0.2f, 0.47f), -40f),
+        Hips = new Vector2(0.06f, -0.355f),
+        Lean = 26f,
+        Head = -18f,
+        FrontLeg = LegPose.Standing(-0.25f),
+        BackLeg = LegPose.Grounded(0.27f, 62f),
+        FrontArm = ArmPose.Reach(new Vector2(-0.3f, 0.5f), -80f),
+        BackArm = ArmPose.Reach(new Vector2(-0.2f, 0.4f), -40f),
     };
 
     private static readonly AgentPose KneelAim = Kneel with
     {
-        Lean = 22f,
-        Head = -19f,
+        Lean = 30f,
+        Head = -22f,
         FrontArm = ArmPose.Reach(KneelWrist, Level),
         BackArm = ArmPose.Reach(KneelWrist + SupportGrip, Level),
     };
@@ -149,7 +158,7 @@ internal static class AgentClips
 
     private static PoseTimeline Sit()
     {
-        var inhale = Kneel with { Chest = new Vector2(0.0f, 0.007f), Lean = 19.5f, Head = -16f };
+        var inhale = Kneel with { Chest = new Vector2(0.0f, 0.007f), Lean = 27.5f, Head = -19f };
         return new PoseTimeline("sit", 1.8f).Key(0f, Kneel).Key(0.9f, inhale).Key(1.8f, Kneel);
     }
 
@@ -160,8 +169,8 @@ internal static class AgentClips
             Lean = aim.Lean - 3f,
             Head = aim.Head - 2f,
             Chest = new Vector2(0.012f, 0f),
-            FrontArm = ArmPose.Reach(wrist + Kick, Level + KickUp),
-            BackArm = ArmPose.Reach(wrist + Kick + SupportGrip, Level + KickUp),
+            FrontArm = ArmPose.Reach(wrist + Kick, Level - KickUp),
+            BackArm = ArmPose.Reach(wrist + Kick + SupportGrip, Level - KickUp),
         };
         return new PoseTimeline(name, 0.25f).Key(0f, aim).Key(0.06f, recoil).Key(0.25f, aim);
     }
@@ -240,7 +249,7 @@ internal static class AgentClips
             Head = -15f,
             FrontArm = ArmPose.Swing(-130f, -30f, -30f),
             BackArm = ArmPose.Swing(-110f, -20f),
-            Hat = HatPose.Off(0.35f, 1.62f, -60f),
+            Hat = HatPose.Off(0.35f, 1.62f, -40f),
         };
         var falling = buckle with
         {
@@ -252,11 +261,11 @@ internal static class AgentClips
             BackLeg = LegPose.Grounded(0.09f, -20f),
             FrontArm = ArmPose.Swing(-140f, -10f, -20f),
             BackArm = ArmPose.Swing(-120f, -25f),
-            Hat = HatPose.Off(1.05f, 0.75f, -140f),
+            Hat = HatPose.Off(1.1f, 0.8f, -20f),
         };
         var impact = falling with
         {
-            Hips = new Vector2(0.58f, -0.61f),
+            Hips = new Vector2(0.58f, -0.585f),
             HipsTurn = -92f,
             Lean = 0f,
             Head = -14f,
@@ -264,17 +273,17 @@ internal static class AgentClips
             BackLeg = LegPose.Grounded(0.1f, -45f),
             FrontArm = ArmPose.Swing(-165f, 10f, 0f),
             BackArm = ArmPose.Swing(-120f, -20f),
-            Hat = HatPose.Off(1.62f, 0.03f, -186f),
+            Hat = HatPose.Off(1.62f, 0.05f, -10f),
         };
         var bounce = impact with
         {
-            Hips = new Vector2(0.58f, -0.585f),
+            Hips = new Vector2(0.58f, -0.56f),
             HipsTurn = -88f,
             Head = -6f,
             FrontArm = ArmPose.Swing(-158f, 4f, 0f),
             BackArm = ArmPose.Swing(-112f, -24f),
         };
-        var still = impact with { Head = -12f, Hat = HatPose.Off(1.62f, 0.03f, -180f) };
+        var still = impact with { Head = -12f, Hat = HatPose.Off(1.62f, 0.035f, -6f) };
         return new PoseTimeline("death", 1.2f)
             .Key(0f, Stand).Key(0.1f, hit).Key(0.32f, buckle).Key(0.62f, falling)
             .Key(0.84f, impact).Key(0.94f, bounce).Key(1.2f, still);
@@ -309,8 +318,8 @@ internal static class AgentClips
     {
         var jolt = Kneel with
         {
-            Hips = new Vector2(0.09f, -0.3f),
-            Lean = 2f,
+            Hips = new Vector2(0.1f, -0.34f),
+            Lean = 8f,
             Head = -22f,
             FrontArm = ArmPose.Swing(-62f, -100f, -20f),
             BackArm = ArmPose.Swing(-46f, -108f),

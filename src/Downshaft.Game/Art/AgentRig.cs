@@ -18,12 +18,6 @@ public static class AgentRig
     /// <summary>Local x of the muzzle in both shots (negative is in front of a left-facing agent).</summary>
     public const float MuzzleX = -0.62f;
 
-    /// <summary>Every clip name of the rig.</summary>
-    public static readonly IReadOnlyList<string> ClipNames = new[]
-    {
-        "idle", "walk2", "walk", "sit", "jump", "attack2", "sit-fire2", "death", "death2", "death2-sit",
-    };
-
     /// <summary>Walking speed, in units per second, at which the planted feet of "walk2" and "walk" keep still on the ground.</summary>
     public const float WalkSpeed = 3.2f;
 

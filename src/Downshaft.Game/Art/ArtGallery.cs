@@ -94,7 +94,7 @@ public static class ArtGallery
         g.Put(BuildingArt.DoorFrame(DoorWidth, DoorHeight), 1.6f, lower, -0.03f);
         g.Put(BuildingArt.DoorDark(DoorWidth, DoorHeight), 1.6f, lower + mid, -0.035f);
         g.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Plain), 1.6f - 0.7f, lower + mid, -0.04f);
-        g.Put(EffectArt.DoorPuff(), 1.4f, 0, -0.5f);
+        g.Put(EffectArt.DoorPuff(), 1.4f, DoorHeight / 2f, -0.5f);
     }
 
     private static void Lights(Layout g)
@@ -129,7 +129,7 @@ public static class ArtGallery
         g.Put(EffectArt.Bullet(), -6.4f, y, -1);
         g.Put(EffectArt.Bullet(), -5.5f, y + 0.3f, -1, rotation: MathF.PI);
         g.Put(EffectArt.Explosion(), -2.5f, y - 0.1f, -1);
-        g.Put(EffectArt.DoorPuff(), 0.3f, y - 0.4f, -1);
+        g.Put(EffectArt.DoorPuff(), 0.3f, y, -1);
         g.Put(BuildingArt.CarArrow(), 2f, y, -1);
         g.Put(BuildingArt.Dynamite(), 3.2f, y - 0.3f, -1);
         g.Put(BuildingArt.FuseSpark(), 3.2f + BuildingArt.DynamiteFuseTip.X, y - 0.3f + BuildingArt.DynamiteFuseTip.Y, -1.1f);

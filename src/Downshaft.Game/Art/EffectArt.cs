@@ -57,12 +57,17 @@ public static class EffectArt
     }
 
     /// <summary>
-    /// A small dust puff where a used door settles: origin at its bottom centre, about 0.9 across and 0.5 tall.
+    /// A dust puff that hides a door's change to its used look: origin at its centre, about 0.9 across and 0.7 tall.
     /// </summary>
     public static Picture DoorPuff()
     {
         var p = new Picture();
-        ReadOnlySpan<Vector3> puffs = [new(-0.3f, 0.14f, 0.14f), new(0.3f, 0.13f, 0.13f), new(-0.14f, 0.24f, 0.18f), new(0.14f, 0.22f, 0.17f), new(0, 0.34f, 0.15f)];
+        // Each puff is (x, y, radius).
+        ReadOnlySpan<Vector3> puffs =
+        [
+            new(-0.29f, -0.14f, 0.14f), new(0.29f, -0.12f, 0.14f), new(0, -0.18f, 0.15f), new(-0.14f, 0.04f, 0.19f),
+            new(0.15f, 0.02f, 0.18f), new(0, 0.2f, 0.15f),
+        ];
         foreach (var puff in puffs)
             p.Ellipse(new Vector2(puff.X, puff.Y - 0.02f), puff.Z, puff.Z * 0.9f, Ink.Dust.Darken(0.25f).WithAlpha(0.55f), Ink.Dust.Darken(0.25f).WithAlpha(0f));
         foreach (var puff in puffs)

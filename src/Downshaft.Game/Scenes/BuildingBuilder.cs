@@ -60,7 +60,7 @@ internal sealed class BuildingBuilder
     private void BuildSky(SceneObject camera)
     {
         _b.Picture("Sky", camera, new Vector3(0, 0, SkyZ), SkylineArt.Sky(22f, 13f));
-        _b.Picture("Skyline", camera, new Vector3(0, -5.5f, SkyZ - 1), SkylineArt.Skyline(22f, 6f, _b.Layout.Name.Length));
+        _b.Picture("Skyline", camera, new Vector3(0, -4f, SkyZ - 1), SkylineArt.Skyline(22f, 6f, _b.Layout.Name.Length));
     }
 
     private void BuildRoof()
@@ -208,7 +208,7 @@ internal sealed class BuildingBuilder
     private void BuildDynamite(SceneObject storey, float x, int floor)
     {
         var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), BuildingArt.Dynamite());
-        var fuse = _b.Picture("Fuse", charge, new Vector3(0.12f, 0.5f, -0.01f), BuildingArt.FuseSpark());
+        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, -0.01f), BuildingArt.FuseSpark());
         fuse.SetActive(false);
         var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, -0.5f), EffectArt.Explosion());
         fire.SetActive(false);
@@ -242,9 +242,8 @@ internal sealed class BuildingBuilder
     private void BuildShaft(ElevatorLayout e)
     {
         var shaft = _b.Create("Shaft" + e.NumElevator, Building, new Vector3(e.X, 0, 0));
-        float top = e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
-        if (e.State == "Start")
-            top += _b.Layout.BetFloor;
+        // The entry car waits on the roof, so its shaft ends there; every other shaft reaches its top floor's ceiling.
+        float top = e.State == "Start" ? _b.Layout.Entry.RoofHeight + _b.Size.CarHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
         float bottom = e.StopHeight(e.MaxFloor + 1);
         // Children in the order the game relies on: the car is the third child of its shaft.
         var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));

@@ -16,6 +16,9 @@ public sealed class GameScenes : ISceneCatalog
             registry.Register(name, ctx => TitledScene.Build(ctx, name));
         foreach (var name in SceneNames.Levels)
             registry.Register(name, ctx => LevelScene.Build(ctx, name));
+        // Previews of the drawn art and of the agent's clips, for whoever works on the look.
+        registry.Register("ArtGallery", Art.ArtGallery.Build);
+        registry.Register("RigGallery", Art.RigGallery.Build);
         return registry;
     }
 }

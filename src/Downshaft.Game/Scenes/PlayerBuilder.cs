@@ -25,7 +25,7 @@ internal static class PlayerBuilder
         var skeleton = obj.Add(new SkeletonAnimation(AgentRig.Build()));
         var feet = b.Create("GroundCheck", obj, new Vector3(0, 0.02f, 0));
         var head = b.Create("GroundCheckLose", obj, new Vector3(0, 1.5f, 0));
-        var gun = b.Create("Gun", obj, new Vector3(-0.62f, 0.917f, 0));
+        var gun = b.Create("Gun", obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));
         for (int i = 0; i < Bullets; i++)
             BuildBullet(b, gun);
         gun.SetActive(false);
@@ -47,7 +47,7 @@ internal static class PlayerBuilder
             whatIsGround = GameLayers.PlayerProbes(),
             _collider = new[] { standing, crouching },
             rb = body,
-            spRun = 3.2f,
+            spRun = AgentRig.WalkSpeed,
             spRot = 12f,
             skA = skeleton,
             Bullet = gun,

@@ -84,6 +84,17 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    public void PrivateOperationOfABaseClassIsFoundByName()
+    {
+        var alarm = _runner.Object.Add(new InheritedAlarm());
+
+        alarm.Arm(0.1f);
+        _host.RunSeconds(0.2);
+
+        Assert.Equal(1, alarm.Fired);
+    }
+
+    [Fact]
     public void UnknownOperationIsRefusedWhenScheduled()
     {
         Assert.Throws<ArgumentException>(() => _runner.CallLater("NoSuchOperation", 1f));

@@ -49,7 +49,7 @@ public class ArtPictureTests
         { "Coin", EffectArt.Coin, [-0.3f, -0.3f, 0.3f, 0.3f] },
         { "Bullet", EffectArt.Bullet, [-0.6f, -0.08f, 0.1f, 0.08f] },
         { "Explosion", EffectArt.Explosion, [-1.35f, -1.35f, 1.35f, 1.35f] },
-        { "DoorPuff", EffectArt.DoorPuff, [-0.5f, -0.02f, 0.5f, 0.55f] },
+        { "DoorPuff", EffectArt.DoorPuff, [-0.5f, -0.4f, 0.5f, 0.4f] },
         { "Icon LifeHead", HudIcons.LifeHead, UnitBox },
         { "Icon Coin", HudIcons.Coin, UnitBox },
         { "Icon Star", HudIcons.Star, UnitBox },
