@@ -23,5 +23,13 @@ public static class TitledScene
         ctx.Scenes.Create("Title", panel.Object)
             .Add(new Label { Text = title, TextSize = 88, Color = UiColors.Accent, Shadow = true })
             .Place(Anchor.Center, new Vector2(0, 28), new Vector2(700, 110));
+
+        var frontEnd = camera.Add(new StandInFrontEnd { Next = title == SceneNames.Splash ? SceneNames.Menu : null });
+        if (title != SceneNames.Menu)
+            return;
+        var play = ctx.Scenes.Create("Play", panel.Object).Add(new Button { DefaultForEnter = true })
+            .Place(Anchor.Bottom, new Vector2(0, 120), new Vector2(280, 76));
+        play.AddCaption("PLAY", 34);
+        play.Pressed += frontEnd.Play;
     }
 }

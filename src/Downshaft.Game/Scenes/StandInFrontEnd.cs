@@ -1,0 +1,41 @@
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Storage;
+
+namespace Downshaft.Game;
+
+/// <summary>
+/// Keeps the way into the game open while the front end's own scenes are still stand-ins: the splash moves on
+/// to the menu by itself, and the menu's play button starts a run at level 1 as the finished menu will.
+/// </summary>
+public sealed class StandInFrontEnd : Component
+{
+    /// <summary>Scene loaded after <see cref="Delay"/> seconds; null to wait for <see cref="Play"/>.</summary>
+    public string? Next { get; set; }
+
+    /// <summary>Seconds before <see cref="Next"/> loads.</summary>
+    public float Delay { get; set; } = 3f;
+
+    protected override void OnStart()
+    {
+        if (Next != null)
+            StartSequence(IE_NEXT());
+    }
+
+    private IEnumerator<Wait> IE_NEXT()
+    {
+        yield return Wait.Seconds(Delay);
+        Scene.Load(Next!);
+    }
+
+    /// <summary>Starts a run: the run's keys as a run from the menu writes them, then level 1.</summary>
+    public void Play()
+    {
+        var prefs = Engine.Prefs;
+        prefs.SetInt(PrefKeys.Money, 0);
+        prefs.SetInt(PrefKeys.Score, 0);
+        prefs.SetInt(PrefKeys.Video, 2);
+        prefs.SetInt(PrefKeys.Health, 2);
+        prefs.SetInt(PrefKeys.Level, 1);
+        Scene.Load(SceneNames.Level1);
+    }
+}
