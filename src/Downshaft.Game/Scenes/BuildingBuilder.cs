@@ -68,7 +68,7 @@ internal sealed class BuildingBuilder
         var entry = _b.Layout.Entry;
         var roof = _b.Create("Roof", Building, new Vector3(0, entry.RoofHeight, 0));
         foreach (var r in entry.RoofGround)
-            Slab(roof, r, entry.RoofHeight);
+            Slab(roof, r);
         UpGround = _b.Box("UpGround", roof, new Vector3((entry.UpGround.From + entry.UpGround.To) / 2f, -_b.Size.FloorThickness / 2f, 0),
             new Vector2(entry.UpGround.Length, _b.Size.FloorThickness), GameLayers.Ground);
         UpGround.LocalPosition = UpGround.LocalPosition with { Z = SlabZ };
@@ -83,7 +83,7 @@ internal sealed class BuildingBuilder
         float height = _b.Ceiling(h) - h;
         _b.Picture("Wall", storey, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall));
         foreach (var g in floor.Ground)
-            Slab(storey, g, h);
+            Slab(storey, g);
         foreach (var x in floor.BulletWalls)
             _b.Box("WallBullet", storey, new Vector3(x, height / 2f, -4), new Vector2(_b.Size.BulletWallWidth, height), GameLayers.Wall, "WallBullet");
         var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number }) : null;
@@ -98,12 +98,11 @@ internal sealed class BuildingBuilder
             Floors.Add(sc);
     }
 
-    private void Slab(SceneObject storey, XRange range, float h)
+    private void Slab(SceneObject storey, XRange range)
     {
         float t = _b.Size.FloorThickness;
         var slab = _b.Box("Ground", storey, new Vector3((range.From + range.To) / 2f, -t / 2f, SlabZ), new Vector2(range.Length, t), GameLayers.Ground);
         slab.Add(new PictureRenderer(BuildingArt.Slab(range.Length, t)) { Offset = new Vector2(0, t / 2f) });
-        _ = h;
     }
 
     private void BuildDoor(SceneObject storey, DoorLayout d, Sc_Floor? floor)
@@ -147,10 +146,8 @@ internal sealed class BuildingBuilder
     private void BuildStairs(SceneObject storey, StairwayLayout s, Sc_Floor? floor, float h)
     {
         var stair = _b.Create("Stairs" + s.Side, storey, Vector3.Zero);
-        var upper = StairEnd(stair, "Upper", s, s.UpperTrigger, GameLayers.StepUpper);
-        var lower = StairEnd(stair, "Lower", s, s.LowerTrigger, GameLayers.StepLower);
-        _ = upper;
-        _ = lower;
+        StairEnd(stair, "Upper", s, s.UpperTrigger, GameLayers.StepUpper);
+        StairEnd(stair, "Lower", s, s.LowerTrigger, GameLayers.StepLower);
         float dx = s.LowerTrigger.X - s.UpperTrigger.X;
         float dy = s.UpperTrigger.Y - s.LowerTrigger.Y;
         float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - 0.6f;
@@ -167,7 +164,7 @@ internal sealed class BuildingBuilder
         }
     }
 
-    private SceneObject StairEnd(SceneObject stair, string name, StairwayLayout s, Vector2 at, int layer)
+    private void StairEnd(SceneObject stair, string name, StairwayLayout s, Vector2 at, int layer)
     {
         var end = _b.Box(name, stair, Vector3.Zero, new Vector2(_b.Size.StairTriggerWidth, 0.3f), layer, trigger: true);
         end.Position = new Vector3(at.X, at.Y + 0.15f, -4);
@@ -179,7 +176,6 @@ internal sealed class BuildingBuilder
             posUPEnemy = new List<Vector3>(s.PosUpEnemy),
             posDownEnemy = new List<Vector3>(s.PosDownEnemy),
         });
-        return end;
     }
 
     private void BuildLights(SceneObject storey, FloorLayout floor, float height)
@@ -232,7 +228,7 @@ internal sealed class BuildingBuilder
         float height = _b.Layout.BetFloor - _b.Size.FloorThickness;
         _b.Picture("Wall", level, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall.Darken(0.15f)));
         foreach (var g in exit.Ground)
-            Slab(level, g, exit.StandingHeight);
+            Slab(level, g);
         _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCar(exit.Car.Width, exit.Car.Height));
@@ -252,10 +248,8 @@ internal sealed class BuildingBuilder
         var car = _b.Create("Car", shaft, new Vector3(0, startHeight, CarZ));
         car.Add(new Body { Type = BodyType.Kinematic });
         car.Add(new PictureRenderer(BuildingArt.CarBody(e.Width, _b.Size.CarHeight)));
-        var floorBox = _b.Box("CarFloor", car, new Vector3(0, -0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorD");
-        var roofBox = _b.Box("CarRoof", car, new Vector3(0, _b.Size.CarHeight + 0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorU");
-        _ = floorBox;
-        _ = roofBox;
+        _b.Box("CarFloor", car, new Vector3(0, -0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorD");
+        _b.Box("CarRoof", car, new Vector3(0, _b.Size.CarHeight + 0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorU");
         var key = _b.Picture("Arrow", car, new Vector3(0, _b.Size.CarHeight - 0.3f, -0.01f), BuildingArt.CarArrow());
         cable.Add(new CableRenderer { Car = car, CarTop = _b.Size.CarHeight });
         var elevator = shaft.Add(new Sc_Elevator

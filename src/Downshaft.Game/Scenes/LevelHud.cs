@@ -19,7 +19,7 @@ internal static class LevelHud
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
-        BuildControls(ui, hud, gm, player);
+        BuildControls(ui, hud, player);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
@@ -61,7 +61,7 @@ internal static class LevelHud
         };
     }
 
-    private static void BuildControls(Ui ui, SceneObject hud, Sc_GameManager gm, Sc_Player player)
+    private static void BuildControls(Ui ui, SceneObject hud, Sc_Player player)
     {
         player._joystick = ui.Add("Stick", hud, new OnScreenJoystick()).Place(Anchor.BottomLeft, new Vector2(50, -40), new Vector2(200, 200));
         var fire = ui.Add("Fire", hud, new RoundButton { Picture = HudIcons.FireButton(), InputButton = InputButtons.Fire })
@@ -78,7 +78,6 @@ internal static class LevelHud
             .Place(Anchor.BottomRight, new Vector2(-180, -170), new Vector2(84, 84));
         invisible.Pressed += player.BtnInvisible;
         player.gmInvisible = invisible.Object;
-        gm.Object.Get<Sc_GameManager>();
     }
 
     private static void BuildStartPanel(Ui ui, Sc_GameManager gm)

@@ -35,7 +35,6 @@ public static class LevelScene
         var start = player.Object.Position;
         managerObj.LocalPosition = new Vector3(layout.Camera.Offset.X, Math.Max(start.Y + layout.Camera.Offset.Y, layout.Camera.EndFloor), start.Z + layout.Camera.Offset.Z);
 
-        var spawnerFloors = building.Floors;
         foreach (var e in building.Elevators)
         {
             e._camera = managerObj;
@@ -48,15 +47,13 @@ public static class LevelScene
         player._ElevatorsEndFloor = layout.ElevatorsEndFloor.Select(i => building.Elevators[i]).ToArray();
         gm._player = player;
         gm.Sc_elevators = layout.ScElevators.Select(i => building.Elevators[i]).ToArray();
-        gm._elevators = ExitMarkers(b, building, layout);
+        gm._elevators = ExitMarkers(b, layout);
         gm.Money = Coin.Template(ctx);
-        var dynamite = b.Create("DynamiteManager", null, Vector3.Zero).Add(new Sc_DynamiteManager
+        b.Create("DynamiteManager", null, Vector3.Zero).Add(new Sc_DynamiteManager
         {
             _Floors = building.DynamiteFloors.ToArray(),
             _dynamites = building.Dynamites.ToArray(),
         });
-        _ = dynamite;
-        _ = spawnerFloors;
 
         LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
         player.gmMorvane = EscapeBanner(ctx);
@@ -76,7 +73,7 @@ public static class LevelScene
     };
 
     // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens.
-    private static SceneObject[] ExitMarkers(LevelBuilder b, BuildingBuilder building, LevelLayout layout)
+    private static SceneObject[] ExitMarkers(LevelBuilder b, LevelLayout layout)
     {
         float y = layout.Exit.StandingHeight;
         var markers = new List<SceneObject>();
@@ -89,7 +86,6 @@ public static class LevelScene
         }
         var barrier = b.Picture("ExitClosed", null, new Vector3(0, y + layout.BetFloor * 0.5f, -3.95f), ExitArt.ExitBarrier(19f));
         markers.Add(barrier);
-        _ = building;
         return markers.ToArray();
     }
 

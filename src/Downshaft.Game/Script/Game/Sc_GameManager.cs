@@ -90,8 +90,6 @@ public sealed class Sc_GameManager : Component
 
     protected override void OnDisabled() => Engine.KeepScreenOn = false;
 
-    // ---- Level start -------------------------------------------------------------------------------------
-
     /// <summary>Shows the level caption, and the shield choice when there is stock; otherwise closes by itself.</summary>
     public void CheckShield()
     {
@@ -187,8 +185,6 @@ public sealed class Sc_GameManager : Component
         gmGadget[slot].SetActive(true);
     }
 
-    // ---- Scoring -----------------------------------------------------------------------------------------
-
     /// <summary>Adds points to the run's score and refreshes the display; 100/300 and 500 have their sounds.</summary>
     public void AddScore(int n)
     {
@@ -261,8 +257,6 @@ public sealed class Sc_GameManager : Component
         _Death = false;
         panelLoseagain.SetActive(false);
     }
-
-    // ---- Losing and continuing ---------------------------------------------------------------------------
 
     /// <summary>The agent died: respawn with a life left, or open the lose panel.</summary>
     public void Death()
@@ -399,8 +393,6 @@ public sealed class Sc_GameManager : Component
         StartSequence(IE_Money());
     }
 
-    // ---- Winning and leaving -----------------------------------------------------------------------------
-
     /// <summary>The level is won: the win panel follows a second later.</summary>
     public void Win() => StartSequence(IE_WIN());
 
@@ -477,8 +469,6 @@ public sealed class Sc_GameManager : Component
         mo = !mo;
         _audio?.StopMusic();
     }
-
-    // ---- Exit unlocking ----------------------------------------------------------------------------------
 
     /// <summary>A door visit is complete: one indicator less; the last one opens the exit when no boss bars it.</summary>
     public void CheckDoor()
@@ -589,8 +579,6 @@ public sealed class Sc_GameManager : Component
         Log.Line("ShowEndFloor:" + Int(region));
         return k;
     }
-
-    // ---- Helpers -----------------------------------------------------------------------------------------
 
     private void ShowHealth(bool a, bool b, bool c)
     {
