@@ -3,16 +3,16 @@ namespace Downshaft.Engine.Hosting;
 /// <summary>Names of the logical buttons that hosts feed into <see cref="InputState"/>.</summary>
 public static class InputButtons
 {
-    /// <summary>Fire (Space, gamepad A/right face).</summary>
+    /// <summary>Fire (Space, gamepad X).</summary>
     public const string Fire = "Fire";
 
-    /// <summary>Jump (K, gamepad B/top face).</summary>
+    /// <summary>Jump (K, gamepad A).</summary>
     public const string Jump = "Jump";
 
     /// <summary>Crouch or ride down (S, Down).</summary>
     public const string Down = "Down";
 
-    /// <summary>Invisibility gadget (I, gamepad left face).</summary>
+    /// <summary>Invisibility gadget (I, gamepad Y).</summary>
     public const string Invisible = "Invisible";
 
     /// <summary>Pause and resume (Escape, P, gamepad start).</summary>

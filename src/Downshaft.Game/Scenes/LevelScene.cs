@@ -55,8 +55,9 @@ public static class LevelScene
             _dynamites = building.Dynamites.ToArray(),
         });
 
-        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
+        // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
+        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => layout.WallColour switch

@@ -27,9 +27,13 @@ internal sealed class Ui
         Color? color = null)
     {
         var b = Add(name, parent, new Button()).Place(anchor, pos, size);
+        var label = b.AddCaption(caption, Math.Min(30f, size.Y * 0.42f));
         if (color is { } c)
+        {
+            // Dark ink reads on the accent face; any other face takes the light text colour.
             b.Color = c;
-        b.AddCaption(caption, Math.Min(30f, size.Y * 0.42f));
+            label.Color = UiColors.Text;
+        }
         b.Pressed += pressed;
         return b;
     }
