@@ -10,6 +10,22 @@ public sealed class Route
     public string Scene { get; set; } = "";
     public List<RouteStep> Steps { get; set; } = new();
 
+    /// <summary>
+    /// A route through a level made from its layout: close the start panel, visit every marked door floor by
+    /// floor, then ride the opened exit down to the car.
+    /// </summary>
+    public static Route Through(string scene)
+    {
+        var layout = Levels.LevelLayoutLoader.Load(scene);
+        var steps = new List<RouteStep> { new() { Do = "enter" }, new() { Do = "waitControl" } };
+        foreach (var floor in layout.Floors)
+            foreach (var door in floor.Doors.Where(d => d.Kind == Levels.DoorKind.Marked))
+                steps.Add(new RouteStep { Do = "visit", Floor = floor.Number, X = door.X });
+        steps.Add(new RouteStep { Do = "escape" });
+        steps.Add(new RouteStep { Do = "waitWin" });
+        return new Route { Scene = scene, Steps = steps };
+    }
+
     /// <summary>Reads a route file; a file that is not a route throws <see cref="FormatException"/>.</summary>
     public static Route Load(string path)
     {

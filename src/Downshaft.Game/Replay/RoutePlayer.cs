@@ -1,5 +1,6 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Game.Replay;
 
@@ -14,23 +15,24 @@ public sealed class RoutePlayer
 
     private const float Reach = 0.07f;
 
-    private readonly Route _route;
+    private readonly List<RouteStep> _steps;
+    private LevelLayout? _layout;
     private int _index;
     private int _phase;
     private double _stepStart = -1;
     private bool _sawCarMoving;
     private int _frames;
 
-    public RoutePlayer(Route route) => _route = route;
+    public RoutePlayer(Route route) => _steps = new List<RouteStep>(route.Steps);
 
     /// <summary>True once every step has finished.</summary>
-    public bool Done => _index >= _route.Steps.Count;
+    public bool Done => _index >= _steps.Count;
 
     /// <summary>Why the route stopped, when a step did not finish in time; null otherwise.</summary>
     public string? Failure { get; private set; }
 
     /// <summary>The step being played, for display.</summary>
-    public RouteStep? Current => Done ? null : _route.Steps[_index];
+    public RouteStep? Current => Done ? null : _steps[_index];
 
     /// <summary>Index of the step being played.</summary>
     public int StepIndex => _index;
@@ -42,7 +44,7 @@ public sealed class RoutePlayer
             return false;
         var input = ctx.Input;
         input.SetStick(0, 0);
-        var step = _route.Steps[_index];
+        var step = _steps[_index];
         if (_stepStart < 0)
             _stepStart = ctx.Clock.UnscaledTime;
         else if (ctx.Clock.UnscaledTime - _stepStart > StepTimeout)
@@ -50,14 +52,37 @@ public sealed class RoutePlayer
             Failure = $"step {_index} ({step}) did not finish within {StepTimeout} s";
             return false;
         }
-        if (Play(ctx, step))
+        if (step.Plan != null && ctx.Scenes.Find<Sc_Player>() is { } p && (p._Death || p.loseFall))
+            Replan(step.Plan);
+        else if (Play(ctx, step))
             Next();
         return true;
+    }
+
+    // A death on the way sends the agent back to where it respawns: plan that stretch again from there.
+    private void Replan(RouteStep plan)
+    {
+        while (_index < _steps.Count && ReferenceEquals(_steps[_index].Plan, plan))
+            _steps.RemoveAt(_index);
+        _steps.Insert(_index, plan);
+        Restart();
+    }
+
+    private void Expand(List<RouteStep> steps)
+    {
+        _steps.RemoveAt(_index);
+        _steps.InsertRange(_index, steps);
+        Restart();
     }
 
     private void Next()
     {
         _index++;
+        Restart();
+    }
+
+    private void Restart()
+    {
         _phase = 0;
         _stepStart = -1;
         _sawCarMoving = false;
@@ -92,11 +117,79 @@ public sealed class RoutePlayer
                 return player != null && Scripted(input, player, step.X, 1, "DOWN");
             case "ride":
                 return player != null && Ride(ctx, player, step);
+            case "visit":
+                if (player != null && InControl(player))
+                    PlanVisit(ctx, player, step);
+                return false;
+            case "escape":
+                if (player != null && InControl(player))
+                    PlanEscape(ctx, player, step);
+                return false;
             default:
                 Failure = $"step {_index} has an unknown kind \"{step.Do}\"";
                 return false;
         }
     }
+
+    private LevelLayout Layout(EngineContext ctx)
+    {
+        if (_layout?.Name != ctx.Scenes.ActiveName)
+            _layout = LevelLayoutLoader.Load(ctx.Scenes.ActiveName);
+        return _layout;
+    }
+
+    private static List<int> LowestStops(EngineContext ctx) => ctx.Scenes.FindAll<Sc_Elevator>().Select(e => e.max_Floor).ToList();
+
+    private void PlanVisit(EngineContext ctx, Sc_Player p, RouteStep visit)
+    {
+        var way = RoutePlanner.Plan(Layout(ctx), LowestStops(ctx), p._Floor, p.Object.Position.X, visit.Floor, visit.X);
+        if (way is null)
+        {
+            Failure = $"step {_index}: no way from floor {p._Floor} to {visit}";
+            return;
+        }
+        way.Add(new RouteStep { Do = "door", X = visit.X });
+        Expand(way.Select(s => Planned(s, visit)).ToList());
+    }
+
+    // The exit shaft is the one the level opened: ride it from whichever of its floors is nearest.
+    private void PlanEscape(EngineContext ctx, Sc_Player p, RouteStep escape)
+    {
+        var gm = ctx.Scenes.Find<Sc_GameManager>();
+        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
+        int open = -1;
+        for (int i = 0; gm != null && i < gm.Sc_elevators.Length; i++)
+            if (gm._elevators[i].ActiveSelf)
+                open = i;
+        if (open < 0)
+        {
+            Failure = $"step {_index}: the exit is not open";
+            return;
+        }
+        int k = shafts.IndexOf(gm!.Sc_elevators[open]);
+        var layout = Layout(ctx);
+        var shaft = layout.Elevators[k];
+        List<RouteStep>? best = null;
+        for (int stop = 0; stop < shafts[k].max_Floor; stop++)
+        {
+            int floor = shaft.TopFloor + stop;
+            if (floor > layout.EndFloor)
+                break;
+            var way = RoutePlanner.Plan(layout, LowestStops(ctx), p._Floor, p.Object.Position.X, floor, shaft.X, k);
+            if (way != null && (best is null || way.Count < best.Count))
+                best = way;
+        }
+        if (best is null)
+        {
+            Failure = $"step {_index}: no way to the exit shaft {k}";
+            return;
+        }
+        best.Add(new RouteStep { Do = "ride", Shaft = k, Floor = -1 });
+        Expand(best.Select(s => Planned(s, escape)).ToList());
+    }
+
+    private static RouteStep Planned(RouteStep s, RouteStep plan) =>
+        new() { Do = s.Do, X = s.X, Shaft = s.Shaft, Floor = s.Floor, Seconds = s.Seconds, Scene = s.Scene, Plan = plan };
 
     private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;
 
@@ -191,7 +284,7 @@ public sealed class RoutePlayer
         else if (p._Floor == floor && !car.move && InControl(p))
             return true;
         if (!car.move && car.clk && InControl(p) && (_frames++ % 2) == 0)
-            ctx.Input.SetStick(0, -1);
+            ctx.Input.SetStick(0, floor >= 0 && floor < p._Floor ? 1 : -1);
         return false;
     }
 }

@@ -4,7 +4,8 @@ namespace Downshaft.Game.Replay;
 /// One step of a scripted route. <see cref="Do"/> names the step: "enter" (press Enter: the focused panel
 /// button), "waitControl", "walkTo" (x), "stairsDown" (x of the upper end), "stairsUp" (x of the lower end),
 /// "door" (x), "ride" (shaft index in the level's elevator list, floor to leave at, or -1 for the exit ride),
-/// "waitWin", "waitScene" (scene name), "wait" (seconds).
+/// "waitWin", "waitScene" (scene name), "wait" (seconds); and two that plan their own way through the building
+/// from its layout: "visit" (the marked door at floor, x) and "escape" (to the opened exit shaft and down).
 /// </summary>
 public sealed class RouteStep
 {
@@ -15,10 +16,15 @@ public sealed class RouteStep
     public float Seconds { get; set; }
     public string Scene { get; set; } = "";
 
+    /// <summary>The planned step ("visit", "escape") this step was planned for; null for a step of the file.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public RouteStep? Plan { get; init; }
+
     public override string ToString() => Do switch
     {
         "walkTo" or "door" or "stairsDown" or "stairsUp" => $"{Do} {X}",
         "ride" => $"ride shaft {Shaft} to floor {Floor}",
+        "visit" => $"visit the door at floor {Floor}, x {X}",
         "wait" => $"wait {Seconds}s",
         "waitScene" => $"waitScene {Scene}",
         _ => Do,

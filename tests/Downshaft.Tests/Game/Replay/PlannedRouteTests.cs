@@ -1,0 +1,44 @@
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Storage;
+using Downshaft.Game;
+using Downshaft.Game.Replay;
+
+namespace Downshaft.Tests.Game.Replay;
+
+public class PlannedRouteTests
+{
+    // Every level can be played from the start panel to the car: the planner finds its way through each
+    // building from the layout alone, and the player drives the agent there with stick and buttons.
+    [Theory]
+    [InlineData(SceneNames.Level1, 3)]
+    [InlineData(SceneNames.Level2, 3)]
+    [InlineData(SceneNames.Level3, 11)]
+    [InlineData(SceneNames.Endless, 12)]
+    public void EveryLevelCanBePlayedToTheCar(string scene, int seed)
+    {
+        var route = Route.Through(scene);
+        using var host = new HeadlessHost(new HostOptions { Seed = seed, LogFile = false });
+        host.LoadScene(scene);
+        var gm = host.Find<Sc_GameManager>()!;
+        int marked = gm.doors + 1;
+        var player = new RoutePlayer(route);
+        for (int frame = 0; frame < 60 * 600 && player.Update(host.Context); frame++)
+            host.Step();
+
+        Assert.Null(player.Failure);
+        Assert.True(player.Done);
+        Assert.True(gm.panelWin.ActiveSelf);
+        Assert.Equal(500 * marked, host.Prefs.GetInt(PrefKeys.Score));
+        Assert.Equal(2, host.Prefs.GetInt(PrefKeys.Health));
+    }
+
+    [Fact]
+    public void ThePlannerRefusesAGoalThatNoWayReaches()
+    {
+        var layout = Downshaft.Game.Levels.LevelLayoutLoader.Load(SceneNames.Level1);
+        var noCars = layout.Elevators.Select(_ => -1).ToList();
+        Assert.Null(RoutePlanner.Plan(layout, noCars, 0, 0, 5, 0));
+        var cars = layout.Elevators.Select(e => e.MaxFloor).ToList();
+        Assert.NotNull(RoutePlanner.Plan(layout, cars, 0, 0, 5, 0));
+    }
+}
