@@ -97,7 +97,7 @@ public sealed class Painter
         var src = picture.PointArray;
         var cols = picture.ColorArray;
         int n = src.Length;
-        if (n == 0)
+        if (n == 0 || OutsideWindow(picture.PreparedBounds, toWindow))
             return;
         EnsureCapacity(n);
         var t = Alpha >= 1f ? tint : tint.WithAlpha(tint.Alpha * Alpha);
@@ -142,6 +142,18 @@ public sealed class Painter
         for (int i = 0; i < 6; i++)
             _colors[i] = color;
         Canvas.Triangles(_points.AsSpan(0, 6), _colors.AsSpan(0, 6));
+    }
+
+    // A picture whose bounds land wholly outside the window draws nothing: most of a tall building is off screen.
+    private bool OutsideWindow((Vector2 Min, Vector2 Max) bounds, Matrix3x2 toWindow)
+    {
+        var a = Vector2.Transform(bounds.Min, toWindow);
+        var b = Vector2.Transform(new Vector2(bounds.Max.X, bounds.Min.Y), toWindow);
+        var c = Vector2.Transform(bounds.Max, toWindow);
+        var d = Vector2.Transform(new Vector2(bounds.Min.X, bounds.Max.Y), toWindow);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X < 0 || max.Y < 0 || min.X > Canvas.Width || min.Y > Canvas.Height;
     }
 
     private void EnsureCapacity(int n)

@@ -215,12 +215,15 @@ public sealed class Picture
     /// <summary>Adds another picture's shapes at an offset.</summary>
     public Picture Append(Picture other, float dx = 0, float dy = 0) => Append(other, Matrix3x2.CreateTranslation(dx, dy));
 
+    internal (Vector2 Min, Vector2 Max) PreparedBounds { get; private set; }
+
     internal void Prepare()
     {
         if (!_dirty)
             return;
         PointArray = _points.ToArray();
         ColorArray = _colors.ToArray();
+        PreparedBounds = Bounds;
         _dirty = false;
     }
 
