@@ -19,14 +19,14 @@ internal static class LevelHud
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
-        BuildControls(ui, hud, player);
+        var down = BuildControls(ui, hud, player);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
         BuildWinPanel(ui, gm);
         BuildPausePanel(ui, gm);
         var help = BuildHelp(ui);
-        hud.Add(new LevelControls { Manager = gm, Player = player, Help = help });
+        hud.Add(new LevelControls { Manager = gm, Player = player, Help = help, DownButton = down });
     }
 
     private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
@@ -61,7 +61,7 @@ internal static class LevelHud
         };
     }
 
-    private static void BuildControls(Ui ui, SceneObject hud, Sc_Player player)
+    private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player)
     {
         player._joystick = ui.Add("Stick", hud, new OnScreenJoystick()).Place(Anchor.BottomLeft, new Vector2(50, -40), new Vector2(200, 200));
         var fire = ui.Add("Fire", hud, new RoundButton { Picture = HudIcons.FireButton(), InputButton = InputButtons.Fire })
@@ -78,6 +78,7 @@ internal static class LevelHud
             .Place(Anchor.BottomRight, new Vector2(-180, -170), new Vector2(84, 84));
         invisible.Pressed += player.BtnInvisible;
         player.gmInvisible = invisible.Object;
+        return down;
     }
 
     private static void BuildStartPanel(Ui ui, Sc_GameManager gm)

@@ -79,4 +79,31 @@ public class ElevatorTests
         run.Host.RunSeconds(0.2);
         Assert.NotEqual(y, car.Elevator.LocalPosition.Y);
     }
+
+    [Fact]
+    public void AMenuCarStartsAfterASecondAndAHalfAndPausesTwoSecondsAtEachStop()
+    {
+        using var run = new LevelRun();
+        var scenes = run.Host.Context.Scenes;
+        var shaft = scenes.Create("MenuShaft");
+        var cable = scenes.Create("Cable", shaft);
+        var key = scenes.Create("Key", shaft);
+        var car = scenes.Create("Car", shaft);
+        var menu = shaft.Add(new Sc_Elevator
+        {
+            state = "Menu", _camera = run.Manager.Object, Elevator = car, Key = key, Col = cable,
+            sp = 2, addCol = 2, posStart = 0, bet_Floor = 2, max_Floor = 2, _Dir = "Down",
+        });
+        run.Manager.Move = false;
+        run.Host.RunSeconds(1.4);
+        Assert.False(menu.move);
+        run.Host.RunSeconds(0.2);
+        Assert.True(menu.move);
+        double ride = run.RunUntil(() => !menu.move, 3);
+        Assert.InRange(ride, 0.9, 1.1);
+        Assert.Equal(-2f, car.LocalPosition.Y);
+        Assert.Equal(Downshaft.Engine.Core.Rotations.Roll(180), key.LocalRotation);
+        double pause = run.RunUntil(() => menu.move, 3);
+        Assert.InRange(pause, 1.95, 2.1);
+    }
 }

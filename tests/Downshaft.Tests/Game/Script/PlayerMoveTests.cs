@@ -88,4 +88,20 @@ public class PlayerMoveTests
         run.Host.RunSeconds(0.1);
         Assert.Equal("", run.Player.stateStep);
     }
+
+    [Fact]
+    public void HoldingTheOnScreenDownButtonCrouchesAndReleasingItLetsTheStickStand()
+    {
+        using var run = new LevelRun().Play();
+        run.PlaceOnFloor(2, -5);
+        var down = run.Player.DownBtn!.Get<Downshaft.Engine.UI.RoundButton>()!;
+        Assert.True(down.Object.ActiveSelf);
+        run.Host.Input.SetPointer(down.Rect.Center, true);
+        run.Host.RunSeconds(0.2);
+        Assert.True(run.Player.sit);
+        run.Host.Input.SetPointer(down.Rect.Center, false);
+        run.Host.Input.SetStick(0, 1);
+        run.Host.RunSeconds(0.2);
+        Assert.False(run.Player.sit);
+    }
 }
