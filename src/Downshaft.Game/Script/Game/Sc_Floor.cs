@@ -33,53 +33,52 @@ public sealed class Sc_Floor : Component
     /// <summary>True when the door may be used: its parent's parent is active.</summary>
     public static bool IsUsable(SceneObject door) => door.Parent?.Parent is { } g && g.ActiveInHierarchy;
 
-    private IEnumerator<Wait> IE_RandomLeft(int b)
-    {
-        yield return Wait.PhysicsStep;
-        Log.Line("LeftDoor");
-        if (DoorLeft.Count == 1)
-        {
-            if (IsUsable(DoorLeft[0]))
-                HandOver(b, DoorLeft[0], "Left");
-            else
-                StartSequence(IE_RandomRight(b));
-            yield break;
-        }
-        Log.Line("LeftDoor1");
-        int count = CountFor(DoorLeft);
-        int r = Rand.Range(0, DoorLeft.Count);
-        if ((count > 1 && r == rndL) || !IsUsable(DoorLeft[r]))
-        {
-            Log.Line("LeftDoor2");
-            StartSequence(IE_RandomLeft(b));
-            yield break;
-        }
-        Log.Line("LeftDoor3");
-        rndL = r;
-        HandOver(b, DoorLeft[r], "Left");
-    }
+    private IEnumerator<Wait> IE_RandomLeft(int b) => IE_Random(b, left: true);
 
-    private IEnumerator<Wait> IE_RandomRight(int b)
+    private IEnumerator<Wait> IE_RandomRight(int b) => IE_Random(b, left: false);
+
+    // One search for both halves; only the left one writes its numbered diagnostic lines.
+    private IEnumerator<Wait> IE_Random(int b, bool left)
     {
         yield return Wait.PhysicsStep;
-        Log.Line("RightDoor");
-        if (DoorRight.Count == 1)
+        var doors = left ? DoorLeft : DoorRight;
+        var other = left ? DoorRight : DoorLeft;
+        string side = left ? "Left" : "Right";
+        Log.Line(side + "Door");
+        // A half without doors cannot be drawn from; the other half is searched, or nothing when it has none.
+        if (doors.Count == 0)
         {
-            if (IsUsable(DoorRight[0]))
-                HandOver(b, DoorRight[0], "Right");
+            if (other.Count > 0)
+                StartSequence(IE_Random(b, !left));
+            yield break;
+        }
+        if (doors.Count == 1)
+        {
+            if (IsUsable(doors[0]))
+                HandOver(b, doors[0], side);
             else
-                StartSequence(IE_RandomLeft(b));
+                StartSequence(IE_Random(b, !left));
             yield break;
         }
-        int count = CountFor(DoorRight);
-        int r = Rand.Range(0, DoorRight.Count);
-        if ((count > 1 && r == rndR) || !IsUsable(DoorRight[r]))
+        if (left)
+            Log.Line("LeftDoor1");
+        int count = CountFor(doors);
+        int r = Rand.Range(0, doors.Count);
+        if ((count > 1 && r == (left ? rndL : rndR)) || !IsUsable(doors[r]))
         {
-            StartSequence(IE_RandomRight(b));
+            if (left)
+                Log.Line("LeftDoor2");
+            StartSequence(IE_Random(b, left));
             yield break;
         }
-        rndR = r;
-        HandOver(b, DoorRight[r], "Right");
+        if (left)
+        {
+            Log.Line("LeftDoor3");
+            rndL = r;
+        }
+        else
+            rndR = r;
+        HandOver(b, doors[r], side);
     }
 
     // Above floor 10 every door counts; lower floors count the usable ones among the first three.

@@ -96,4 +96,14 @@ public class DoorSearchTests
         Assert.True(lines.Count >= 4);
         Assert.All(lines.Zip(lines.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
     }
+
+    [Fact]
+    public void AFloorWithoutDoorsEndsItsSearchInsteadOfDrawingFromNothing()
+    {
+        using var f = new Fixture(4, Array.Empty<bool>(), Array.Empty<bool>());
+        f.Floor.ChooseDoor(0);
+        f.Run.Host.RunSeconds(0.5);
+        Assert.Empty(f.Spawner.Doors);
+        Assert.Single(f.Run.Host.Log, l => l == "RightDoor");
+    }
 }
