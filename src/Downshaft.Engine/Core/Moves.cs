@@ -15,15 +15,6 @@ public static class Moves
         return current + d / len * maxDistance;
     }
 
-    /// <summary>Moves from current towards target by at most maxDistance in the plane.</summary>
-    public static Vector2 Towards(Vector2 current, Vector2 target, float maxDistance)
-    {
-        var d = target - current;
-        float len = d.Length();
-        if (len <= maxDistance || len == 0f)
-            return target;
-        return current + d / len * maxDistance;
-    }
 
     /// <summary>Moves a number towards a target by at most maxDelta.</summary>
     public static float Towards(float current, float target, float maxDelta)

@@ -29,6 +29,9 @@ public sealed class DrawList
             return;
         var p = cam.Object.Position;
         painter.SetWorldView(new System.Numerics.Vector2(p.X, p.Y), cam.UnitsAcross);
+        // Depth walks the parents, so it is read once a drawable here rather than at every comparison.
+        for (int i = 0; i < _items.Count; i++)
+            _items[i].SortDepth = _items[i].Depth;
         _items.Sort(_order);
         for (int i = 0; i < _items.Count; i++)
         {
@@ -40,7 +43,7 @@ public sealed class DrawList
 
     private static int Compare(Drawable a, Drawable b)
     {
-        int c = b.Depth.CompareTo(a.Depth);
+        int c = b.SortDepth.CompareTo(a.SortDepth);
         if (c != 0)
             return c;
         c = a.Order.CompareTo(b.Order);

@@ -20,6 +20,8 @@ public abstract class Drawable : Component
 
     internal long Sequence { get; set; }
 
+    internal float SortDepth { get; set; }
+
     /// <summary>Draws the drawable with the painter's world view.</summary>
     public abstract void Draw(Painter painter);
 

@@ -7,9 +7,9 @@ namespace Downshaft.Game.Art;
 public static class ExitArt
 {
     private static readonly Color Green = Color.Hex("#3FD17A");
-    private static readonly Color Plate = Color.Hex("#101426");
-    private static readonly Color Danger = Color.Hex("#E84A3C");
-    private static readonly Color Hazard = Color.Hex("#F2B134");
+    private static readonly Color Plate = Palette.UiPanel.WithAlpha(1f);
+    private static readonly Color Danger = Palette.UiDanger;
+    private static readonly Color Hazard = Palette.UiAccent;
 
     /// <summary>A glowing "down to the exit" sign, origin at its centre, about 1 unit wide.</summary>
     public static Picture ExitSign()

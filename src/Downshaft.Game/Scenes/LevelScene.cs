@@ -60,18 +60,13 @@ public static class LevelScene
         LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
     }
 
-    private static Color WallColour(EngineContext ctx, LevelLayout layout) => layout.WallColour switch
+    private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch
     {
-        "sand" => Palette.WallLevel1,
-        "sage" => Palette.WallLevel2,
-        "lavender" => Palette.WallLevel3,
-        _ => ((Math.Max(1, ctx.Prefs.GetInt(PrefKeys.Level)) - 1) % 3) switch
-        {
-            0 => Palette.WallLevel1,
-            1 => Palette.WallLevel2,
-            _ => Palette.WallLevel3,
-        },
-    };
+        "sand" => 1,
+        "sage" => 2,
+        "lavender" => 3,
+        _ => ctx.Prefs.GetInt(PrefKeys.Level),
+    });
 
     // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens.
     private static SceneObject[] ExitMarkers(LevelBuilder b, LevelLayout layout)

@@ -9,16 +9,21 @@ namespace Downshaft.Game;
 /// </summary>
 public static class RunStart
 {
+    /// <summary>Writes the keys of a new run as a run started from the menu writes them.</summary>
+    public static void Begin(Prefs prefs)
+    {
+        prefs.SetInt(PrefKeys.Money, 0);
+        prefs.SetInt(PrefKeys.Score, 0);
+        prefs.SetInt(PrefKeys.Video, 2);
+        prefs.SetInt(PrefKeys.Health, 2);
+        prefs.SetInt(PrefKeys.Level, 1);
+    }
+
     /// <summary>The stored level each scene plays: 1 to 3 for the hand-built levels, 4 or more for SceneGame.</summary>
     public static void FitToScene(Prefs prefs, string scene)
     {
         if (!prefs.HasKey(PrefKeys.Health))
-        {
-            prefs.SetInt(PrefKeys.Money, 0);
-            prefs.SetInt(PrefKeys.Score, 0);
-            prefs.SetInt(PrefKeys.Video, 2);
-            prefs.SetInt(PrefKeys.Health, 2);
-        }
+            Begin(prefs);
         int level = prefs.GetInt(PrefKeys.Level);
         int wanted = scene switch
         {

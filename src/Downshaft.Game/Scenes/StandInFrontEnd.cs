@@ -1,5 +1,4 @@
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Storage;
 
 namespace Downshaft.Game;
 
@@ -30,12 +29,7 @@ public sealed class StandInFrontEnd : Component
     /// <summary>Starts a run: the run's keys as a run from the menu writes them, then level 1.</summary>
     public void Play()
     {
-        var prefs = Engine.Prefs;
-        prefs.SetInt(PrefKeys.Money, 0);
-        prefs.SetInt(PrefKeys.Score, 0);
-        prefs.SetInt(PrefKeys.Video, 2);
-        prefs.SetInt(PrefKeys.Health, 2);
-        prefs.SetInt(PrefKeys.Level, 1);
+        RunStart.Begin(Engine.Prefs);
         Scene.Load(SceneNames.Level1);
     }
 }

@@ -14,7 +14,7 @@ public static class TitledScene
         camera.Add(new Camera());
         var sky = ctx.Scenes.Create("Sky");
         sky.LocalPosition = new Vector3(0, 0, 10);
-        sky.Add(new PictureRenderer(new Picture().Rect(-10, -6, 20, 12, Color.Hex("#24305E"), Color.Hex("#0E1530"))));
+        sky.Add(new PictureRenderer(new Picture().Rect(-10, -6, 20, 12, Art.Palette.SkyHorizon, Art.Palette.SkyTop)));
 
         var panel = ctx.Scenes.Create("TitlePanel").Add(new Panel { Size = new Vector2(760, 260), Shadow = true });
         ctx.Scenes.Create("Subtitle", panel.Object)
