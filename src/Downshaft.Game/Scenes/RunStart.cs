@@ -9,14 +9,13 @@ namespace Downshaft.Game;
 /// </summary>
 public static class RunStart
 {
-    /// <summary>Writes the keys of a new run as a run started from the menu writes them.</summary>
+    /// <summary>Writes a new run's coins, score, video continues and lives as a run from the menu does; the level is the caller's.</summary>
     public static void Begin(Prefs prefs)
     {
         prefs.SetInt(PrefKeys.Money, 0);
         prefs.SetInt(PrefKeys.Score, 0);
         prefs.SetInt(PrefKeys.Video, 2);
         prefs.SetInt(PrefKeys.Health, 2);
-        prefs.SetInt(PrefKeys.Level, 1);
     }
 
     /// <summary>The stored level each scene plays: 1 to 3 for the hand-built levels, 4 or more for SceneGame.</summary>
