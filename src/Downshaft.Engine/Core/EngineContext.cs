@@ -29,10 +29,12 @@ public sealed class EngineContext
     private bool _hooksDirty;
     private int _buildDepth;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, GameSettings settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, GameSettings settings, IAudioOutput audio)
     {
         Registry = registry;
         Prefs = prefs;
+        Log = log;
+        Notices = notices;
         Settings = settings;
         Rand = new Rand(seed);
         Scenes = new Scenes(this);
@@ -55,7 +57,7 @@ public sealed class EngineContext
     public Clock Clock { get; } = new();
 
     /// <summary>Console lines.</summary>
-    public Log Log { get; } = new();
+    public Log Log { get; }
 
     /// <summary>The seedable random source.</summary>
     public Rand Rand { get; }
@@ -86,6 +88,9 @@ public sealed class EngineContext
 
     /// <summary>Screen widgets on the 1280×720 virtual canvas.</summary>
     public Screen Screen { get; }
+
+    /// <summary>The log's warnings, shown on screen over the widgets.</summary>
+    public WarningNotices Notices { get; }
 
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
