@@ -16,21 +16,24 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
-        if (!DisplayCheck.CanOpenWindow(out var problem))
+        using (var probe = DisplayProbe.Open(out var problem))
         {
-            error.WriteLine("downshaft: " + problem);
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (settings.Antialiasing)
-            flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            error.WriteLine("downshaft: could not open a window; --headless runs without one.");
-            return 1;
+            if (probe is null)
+            {
+                error.WriteLine("downshaft: " + problem);
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (settings.Antialiasing)
+                flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                error.WriteLine("downshaft: could not open a window; --headless runs without one.");
+                return 1;
+            }
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
