@@ -82,9 +82,9 @@ public sealed class Sc_GameManager : Component
         music[0].Picture = Prefs.GetInt(PrefKeys.Sfx) != 0 ? sprSound[1] : sprSound[0];
         music[1].Picture = Prefs.GetInt(PrefKeys.Music) != 0 ? sprMusic[1] : sprMusic[0];
         AddScore(0);
-        Prefs.SetInt(PrefKeys.Shield1, Prefs.GetInt(PrefKeys.Shield1) + 3);
-        Prefs.SetInt(PrefKeys.Shield2, Prefs.GetInt(PrefKeys.Shield2) + 3);
-        Prefs.SetInt(PrefKeys.Invisible, Prefs.GetInt(PrefKeys.Invisible) + 3);
+        Prefs.AddInt(PrefKeys.Shield1, 3);
+        Prefs.AddInt(PrefKeys.Shield2, 3);
+        Prefs.AddInt(PrefKeys.Invisible, 3);
         CheckShield();
     }
 
@@ -192,8 +192,7 @@ public sealed class Sc_GameManager : Component
             _audio?.PlayDeathEnemy();
         else if (n == 500)
             _audio?.Play500();
-        int score = Prefs.GetInt(PrefKeys.Score) + n;
-        Prefs.SetInt(PrefKeys.Score, score);
+        int score = Prefs.AddInt(PrefKeys.Score, n);
         txScore.Text = PadScore(score);
     }
 
@@ -215,8 +214,8 @@ public sealed class Sc_GameManager : Component
     {
         if (n != 0)
             _audio?.PlayMoney();
-        Prefs.SetInt(PrefKeys.Money, Prefs.GetInt(PrefKeys.Money) + n);
-        Prefs.SetInt(PrefKeys.TotalMoney, Prefs.GetInt(PrefKeys.TotalMoney) + n);
+        Prefs.AddInt(PrefKeys.Money, n);
+        Prefs.AddInt(PrefKeys.TotalMoney, n);
         txMoney.Text = Int(Prefs.GetInt(PrefKeys.Money));
     }
 
@@ -410,8 +409,7 @@ public sealed class Sc_GameManager : Component
         _audio?.StopGame();
         _audio?.PlayClick();
         Clock.TimeScale = 1;
-        int level = Prefs.GetInt(PrefKeys.Level) + 1;
-        Prefs.SetInt(PrefKeys.Level, level);
+        int level = Prefs.AddInt(PrefKeys.Level, 1);
         Scene.Load(level switch { 2 => SceneNames.Level2, 3 => SceneNames.Level3, _ => SceneNames.Endless });
     }
 
