@@ -26,14 +26,15 @@ public sealed class EngineContext
     private readonly List<Component> _activating = new();
     private readonly List<(SceneObject Obj, double Due)> _delayedDestroys = new();
     private readonly List<SceneObject> _destroyQueue = new();
+    private object? _settings;
     private bool _hooksDirty;
     private int _buildDepth;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, GameSettings settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, object? settings, IAudioOutput audio)
     {
         Registry = registry;
         Prefs = prefs;
-        Settings = settings;
+        _settings = settings;
         Rand = new Rand(seed);
         Scenes = new Scenes(this);
         Sequences = new SequenceScheduler(Clock);
@@ -93,8 +94,6 @@ public sealed class EngineContext
     /// <summary>Running tweens.</summary>
     public TweenRunner Tweens { get; }
 
-    /// <summary>Settings of the game (ad units, addresses).</summary>
-    public GameSettings Settings { get; }
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();
@@ -104,6 +103,17 @@ public sealed class EngineContext
 
     /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
     public Action<Uri>? OpenUrl { get; set; }
+
+    /// <summary>
+    /// The game's settings, of the game's own type T: the object the host was given, or a T with its defaults
+    /// when it was given none (made on the first call and kept). Throws when the host holds settings of another type.
+    /// </summary>
+    public T GetSettings<T>() where T : class, new()
+    {
+        _settings ??= new T();
+        return _settings as T
+            ?? throw new InvalidOperationException($"The host holds settings of type {_settings.GetType().Name}, not {typeof(T).Name}.");
+    }
 
     internal bool IsBuilding => _buildDepth > 0;
 

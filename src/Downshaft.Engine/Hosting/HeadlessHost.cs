@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
         var pendingLines = new List<string>();
         Prefs = new Prefs(DataDir, pendingLines.Add);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
+        Context.Screen.Theme = catalog.Theme;
         Context.Log.AddSink(AddCapture);
         if (options.LogFile)
         {

@@ -30,7 +30,7 @@ public sealed class StandInFrontEnd : Component
     public void Play()
     {
         RunStart.Begin(Engine.Prefs);
-        Engine.Prefs.SetInt(Downshaft.Engine.Storage.PrefKeys.Level, 1);
+        Engine.Prefs.SetInt(PrefKeys.Level, 1);
         Scene.Load(SceneNames.Level1);
     }
 }
