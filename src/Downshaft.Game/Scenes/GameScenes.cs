@@ -15,7 +15,7 @@ public sealed class GameScenes : ISceneCatalog
         var registry = new SceneRegistry();
         foreach (var name in SceneNames.All)
             registry.Register(name, ctx => TitledScene.Build(ctx, name));
-        foreach (var name in SceneNames.Levels)
+        foreach (var name in Levels.LevelMap.Scenes)
             registry.Register(name, ctx => LevelScene.Build(ctx, name));
         // Previews of the drawn art and of the agent's clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
