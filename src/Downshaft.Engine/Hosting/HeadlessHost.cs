@@ -77,12 +77,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => Context.Audio.Played;
 
-    /// <summary>Loads a scene now: builds it, runs creation and the scene start.</summary>
+    /// <summary>Loads a scene now, as a load at the end of a frame does (running tweens end, the old objects go),
+    /// and runs creation and the scene start.</summary>
     public void LoadScene(string name)
     {
         Context.MakeCurrent();
         Context.Scenes.LoadNow(name);
-        Context.RunStarts();
+        Context.Lifecycle.RunStarts();
     }
 
     /// <summary>Runs one frame of 1/60 s.</summary>
