@@ -3,6 +3,7 @@ using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Desktop;
 
@@ -31,6 +32,10 @@ public static class HostSetup
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try
         {
+            if (options.Replay != null)
+                RunLedger.FreshRunOf(host.Prefs, options.Scene);
+            else if (LevelMap.IsLevel(options.Scene))
+                RunLedger.OpenFromCommandLine(host.Prefs, options.Scene);
             host.LoadScene(options.Scene);
         }
         catch

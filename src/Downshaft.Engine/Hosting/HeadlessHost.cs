@@ -45,6 +45,7 @@ public sealed class HeadlessHost : IDisposable
             _logFile = LogFile.Open(DataDir, log);
         Prefs = new Prefs(DataDir, log.Line, log.Warn);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
+        Context.Screen.Theme = catalog.Theme;
         _loop = new GameLoop(Context, options.Canvas);
         Context.MakeCurrent();
     }
@@ -70,12 +71,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => Context.Audio.Played;
 
-    /// <summary>Loads a scene now: builds it, runs creation and the scene start.</summary>
+    /// <summary>Loads a scene now, as a load at the end of a frame does (running tweens end, the old objects go),
+    /// and runs creation and the scene start.</summary>
     public void LoadScene(string name)
     {
         Context.MakeCurrent();
         Context.Scenes.LoadNow(name);
-        Context.RunStarts();
+        Context.Lifecycle.RunStarts();
     }
 
     /// <summary>Runs one frame of 1/60 s.</summary>

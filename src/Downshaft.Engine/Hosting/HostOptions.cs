@@ -13,8 +13,9 @@ public sealed class HostOptions
     /// <summary>Seed of the random source; null draws one.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>The game's settings.</summary>
-    public GameSettings Settings { get; init; } = new();
+    /// <summary>The game's settings, an object of the game's own settings type; null lets the game take its
+    /// defaults (see <see cref="EngineContext.GetSettings{T}"/>).</summary>
+    public object? Settings { get; init; }
 
     /// <summary>The scenes; null finds the game's catalog among the loaded assemblies.</summary>
     public ISceneCatalog? Catalog { get; init; }

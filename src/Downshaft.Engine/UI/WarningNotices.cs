@@ -33,7 +33,7 @@ public sealed class WarningNotices
     }
 
     /// <summary>Draws the warnings; the loop calls it after the widgets, with the real time of the frame.</summary>
-    internal void Draw(Painter painter, double now)
+    internal void Draw(Painter painter, WidgetTheme theme, double now)
     {
         _notices.RemoveAll(n => now - (n.Since ?? now) >= ShowSeconds);
         float bottom = Painter.VirtualHeight - Margin;
@@ -44,14 +44,14 @@ public sealed class WarningNotices
             notice.Lines ??= TextWrap.Lines(notice.Text, PanelWidth - Stripe - 2 * Pad, s => painter.MeasureVirtual(s, TextSize).X);
             float height = 2 * Pad + TextSize + (notice.Lines.Length - 1) * LineStep;
             notice.Panel ??= new Picture()
-                .RoundRect(0, 0, PanelWidth, height, 8f, UiColors.Panel)
-                .Rect(0, 4f, Stripe, height - 8f, UiColors.Danger);
+                .RoundRect(0, 0, PanelWidth, height, 8f, theme.Panel)
+                .Rect(0, 4f, Stripe, height - 8f, theme.Warning);
             float top = bottom - height;
             float left = (Painter.VirtualWidth - PanelWidth) / 2f;
             painter.Alpha = (float)Math.Clamp((ShowSeconds - (now - notice.Since.Value)) / FadeSeconds, 0, 1);
             painter.DrawVirtual(notice.Panel, Matrix3x2.CreateTranslation(left, top), Color.White);
             for (int k = 0; k < notice.Lines.Length; k++)
-                painter.TextVirtual(notice.Lines[k], new Vector2(left + Stripe + Pad, top + Pad + k * LineStep), TextSize, UiColors.Text);
+                painter.TextVirtual(notice.Lines[k], new Vector2(left + Stripe + Pad, top + Pad + k * LineStep), TextSize, theme.Text);
             bottom = top - Gap;
         }
         painter.Alpha = 1f;

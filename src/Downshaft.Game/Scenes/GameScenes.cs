@@ -1,4 +1,5 @@
 using Downshaft.Engine.Core;
+using Downshaft.Engine.UI;
 
 [assembly: SceneCatalog(typeof(Downshaft.Game.GameScenes))]
 
@@ -14,11 +15,13 @@ public sealed class GameScenes : ISceneCatalog
         var registry = new SceneRegistry();
         foreach (var name in SceneNames.All)
             registry.Register(name, ctx => TitledScene.Build(ctx, name));
-        foreach (var name in SceneNames.Levels)
+        foreach (var name in Levels.LevelMap.Scenes)
             registry.Register(name, ctx => LevelScene.Build(ctx, name));
         // Previews of the drawn art and of the agent's clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
         return registry;
     }
+
+    public WidgetTheme Theme => UiColors.Theme;
 }

@@ -13,7 +13,7 @@ public static class LevelScene
 {
     public static void Build(EngineContext ctx, string name)
     {
-        RunStart.FitToScene(ctx.Prefs, name);
+        RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
         Art.SoundBank.EnsureAudioManager(ctx);
@@ -26,7 +26,13 @@ public static class LevelScene
             endFloor = layout.Camera.EndFloor,
             endFloor2 = layout.Camera.EndFloor2,
         });
-        var gm = managerObj.Add(new Sc_GameManager { doors = layout.MarkedDoorCount() - 1 });
+        var gm = managerObj.Add(new Sc_GameManager
+        {
+            doors = layout.MarkedDoorCount() - 1,
+            exitLimits = layout.Exit.ShaftLimits.ToArray(),
+            exitRegions = layout.Exit.Regions.ToArray(),
+            logExitRegion = layout.Exit.LogRegion,
+        });
 
         var building = new BuildingBuilder(b, WallColour(ctx, layout));
         building.Build(managerObj);

@@ -29,8 +29,7 @@ public sealed class StandInFrontEnd : Component
     /// <summary>Starts a run: the run's keys as a run from the menu writes them, then level 1.</summary>
     public void Play()
     {
-        RunStart.Begin(Engine.Prefs);
-        Engine.Prefs.SetInt(Downshaft.Engine.Storage.PrefKeys.Level, 1);
+        RunLedger.NewRun(Engine.Prefs);
         Scene.Load(SceneNames.Level1);
     }
 }

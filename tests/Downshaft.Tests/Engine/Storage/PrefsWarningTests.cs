@@ -1,5 +1,6 @@
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Storage;
+using Downshaft.Game;
 using Microsoft.Data.Sqlite;
 
 namespace Downshaft.Tests.Engine.Storage;

@@ -1,4 +1,4 @@
-using Downshaft.Engine.Storage;
+using Downshaft.Game;
 
 namespace Downshaft.Tests.Game.Script;
 
@@ -21,7 +21,7 @@ public sealed class StoredCounterTests
 
         foreach (var key in new[] { PrefKeys.Shield1, PrefKeys.Shield2, PrefKeys.Invisible, PrefKeys.Score, PrefKeys.Money, PrefKeys.TotalMoney })
             Assert.Equal((key, int.MaxValue), (key, run.Prefs.GetInt(key)));
-        Assert.Equal(Downshaft.Game.Sc_GameManager.PadScore(int.MaxValue), run.Manager.txScore.Text);
+        Assert.Equal(Sc_GameManager.PadScore(int.MaxValue), run.Manager.txScore.Text);
 
         run.Manager.BtnNextLevel();
         run.Host.Step();

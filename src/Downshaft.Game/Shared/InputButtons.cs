@@ -1,6 +1,9 @@
-namespace Downshaft.Engine.Hosting;
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.UI;
 
-/// <summary>Names of the logical buttons that hosts feed into <see cref="InputState"/>.</summary>
+namespace Downshaft.Game;
+
+/// <summary>Names of the game's logical buttons, which the hosts feed into <see cref="InputState"/>.</summary>
 public static class InputButtons
 {
     /// <summary>Fire (Space, gamepad X).</summary>
@@ -22,8 +25,8 @@ public static class InputButtons
     public const string Help = "Help";
 
     /// <summary>Confirm the focused button (Enter).</summary>
-    public const string Submit = "Submit";
+    public const string Submit = Screen.SubmitButton;
 
     /// <summary>Back out of a panel (Escape).</summary>
-    public const string Cancel = "Cancel";
+    public const string Cancel = Screen.CancelButton;
 }
