@@ -19,10 +19,12 @@ public sealed class EngineContext
 
     private object? _settings;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, object? settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio)
     {
         Registry = registry;
         Prefs = prefs;
+        Log = log;
+        Notices = notices;
         _settings = settings;
         Rand = new Rand(seed);
         Sequences = new SequenceScheduler(Clock);
@@ -48,7 +50,7 @@ public sealed class EngineContext
     public Clock Clock { get; } = new();
 
     /// <summary>Console lines.</summary>
-    public Log Log { get; } = new();
+    public Log Log { get; }
 
     /// <summary>The seedable random source.</summary>
     public Rand Rand { get; }
@@ -80,12 +82,14 @@ public sealed class EngineContext
     /// <summary>Screen widgets on the 1280×720 virtual canvas.</summary>
     public Screen Screen { get; }
 
+    /// <summary>The log's warnings, shown on screen over the widgets.</summary>
+    public WarningNotices Notices { get; }
+
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
 
     /// <summary>Running tweens.</summary>
     public TweenRunner Tweens { get; }
-
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();

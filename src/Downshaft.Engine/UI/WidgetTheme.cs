@@ -17,6 +17,7 @@ public sealed record WidgetTheme
         Accent = Color.Hex("#4A90D9"),
         OnAccent = Color.Hex("#101010"),
         Field = Color.Hex("#363636"),
+        Warning = Color.Hex("#D04040"),
     };
 
     /// <summary>Background of panels, and (lighter) of the round buttons and the on-screen stick.</summary>
@@ -33,4 +34,7 @@ public sealed record WidgetTheme
 
     /// <summary>Background of text fields.</summary>
     public required Color Field { get; init; }
+
+    /// <summary>The stripe of a warning notice and of anything that signals trouble.</summary>
+    public required Color Warning { get; init; }
 }

@@ -32,5 +32,6 @@ public static class UiColors
         Accent = Accent,
         OnAccent = Ink,
         Field = Field,
+        Warning = Danger,
     };
 }

@@ -13,6 +13,7 @@ public sealed class WidgetThemeTests
         Accent = new Color(12, 32, 202),
         OnAccent = new Color(203, 204, 13),
         Field = new Color(14, 205, 206),
+        Warning = new Color(207, 15, 16),
     };
 
     private static readonly Color Own = new(99, 98, 97);
