@@ -93,11 +93,11 @@ public sealed class Painter
     /// <summary>Draws a picture with a transform straight to window pixels.</summary>
     public void Draw(Picture picture, Matrix3x2 toWindow, Color tint)
     {
-        picture.Prepare();
-        var src = picture.PointArray;
-        var cols = picture.ColorArray;
+        var prepared = picture.Prepare();
+        var src = prepared.Points;
+        var cols = prepared.Colors;
         int n = src.Length;
-        if (n == 0 || OutsideWindow(picture.PreparedBounds, toWindow))
+        if (n == 0 || OutsideWindow(prepared.Bounds, toWindow))
             return;
         EnsureCapacity(n);
         var t = Alpha >= 1f ? tint : tint.WithAlpha(tint.Alpha * Alpha);
