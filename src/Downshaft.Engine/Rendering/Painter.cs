@@ -18,6 +18,7 @@ public sealed class Painter
     private Vector2[] _points = new Vector2[3072];
     private Color[] _colors = new Color[3072];
 
+    /// <summary>A painter drawing onto a backend canvas; the views are set at each frame's start.</summary>
     public Painter(ICanvas canvas) => Canvas = canvas;
 
     /// <summary>The backend.</summary>

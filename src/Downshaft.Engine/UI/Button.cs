@@ -12,6 +12,7 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public class Button : ImageWidget
 {
+    /// <summary>A 240×72 button with rounded corners in the theme's accent colour.</summary>
     public Button()
     {
         CornerRadius = 14f;
@@ -40,11 +41,13 @@ public class Button : ImageWidget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     protected override float VisualScale => IsHeld ? 0.96f : 1f;
 
     /// <inheritdoc/>
     protected override Color DefaultColor => Theme.Accent;
 
+    /// <inheritdoc/>
     protected override Color DrawColor
     {
         get
@@ -60,7 +63,9 @@ public class Button : ImageWidget
         }
     }
 
-    /// <summary>Adds a centred caption label filling the button, in the theme's colour for text on the accent face.</summary>
+    /// <summary>
+    /// Adds a centred caption label filling the button, in the theme's colour for text on the accent face.
+    /// </summary>
     public Label AddCaption(string text, float textSize = 28f)
     {
         var label = Engine.Scenes.Create("Caption", Object).Add(new Label
