@@ -22,7 +22,7 @@ public static class HostSetup
                 DataDir = dataDir,
                 Seed = options.Seed,
                 Settings = settings.Game,
-                Catalog = new GameScenes(),
+                Catalog = new GameScenes { Controls = KeyMap.Help },
                 Canvas = canvas,
                 Audio = audio,
                 EchoLog = options.Log,

@@ -21,9 +21,24 @@ public static class InputButtons
     /// <summary>Help overlay (F1).</summary>
     public const string Help = "Help";
 
-    /// <summary>Confirm the focused button (Enter).</summary>
+    /// <summary>Confirm the focused button (Enter, gamepad A).</summary>
     public const string Submit = "Submit";
 
-    /// <summary>Back out of a panel (Escape).</summary>
+    /// <summary>Back out of a panel (Escape, gamepad B).</summary>
     public const string Cancel = "Cancel";
+
+    /// <summary>Move the focus to the next button of a panel (Tab).</summary>
+    public const string FocusNext = UI.FocusRing.NextButton;
+
+    /// <summary>Move the focus up (Up arrow, d-pad up).</summary>
+    public const string FocusUp = UI.FocusRing.UpButton;
+
+    /// <summary>Move the focus down (Down arrow, d-pad down).</summary>
+    public const string FocusDown = UI.FocusRing.DownButton;
+
+    /// <summary>Move the focus left (Left arrow, d-pad left).</summary>
+    public const string FocusLeft = UI.FocusRing.LeftButton;
+
+    /// <summary>Move the focus right (Right arrow, d-pad right).</summary>
+    public const string FocusRight = UI.FocusRing.RightButton;
 }
