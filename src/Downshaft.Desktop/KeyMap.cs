@@ -1,5 +1,6 @@
 using System.Numerics;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Raylib_cs;
 
 namespace Downshaft.Desktop;

@@ -39,7 +39,7 @@ public sealed class GameLoop
         clock.FrameDelta = scaled;
 
         ctx.Screen.ProcessInput();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
 
         _accumulator += scaled;
         int steps = 0;
@@ -53,15 +53,15 @@ public sealed class GameLoop
             _accumulator = 0;
 
         clock.Time += scaled;
-        ctx.RunStarts();
-        ctx.RunFrameHooks();
+        ctx.Lifecycle.RunStarts();
+        ctx.Lifecycle.RunFrameHooks();
 
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
         ctx.Tweens.Advance(scaled);
 
         ctx.EndOfFrame();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
         ctx.Input.EndFrame();
 
         if (_painter != null)
@@ -75,7 +75,7 @@ public sealed class GameLoop
         clock.InPhysicsStep = true;
         try
         {
-            ctx.RunPhysicsHooks();
+            ctx.Lifecycle.RunPhysicsHooks();
             ctx.Physics.Step(Clock.FixedStep);
             clock.PhysicsStepCount++;
             ctx.Sequences.ResumePhysics();
@@ -91,6 +91,7 @@ public sealed class GameLoop
         painter.BeginFrame();
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
+        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
         painter.EndFrame();
     }
 }

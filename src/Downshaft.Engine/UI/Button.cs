@@ -20,7 +20,6 @@ public class Button : ImageWidget
 
     public Button()
     {
-        Color = UiColors.Accent;
         CornerRadius = 14f;
         Size = new Vector2(240f, 72f);
     }
@@ -55,6 +54,9 @@ public class Button : ImageWidget
 
     protected override float VisualScale => IsHeld ? 0.96f : 1f;
 
+    /// <inheritdoc/>
+    protected override Color DefaultColor => Theme.Accent;
+
     protected override Color DrawColor
     {
         get
@@ -76,19 +78,19 @@ public class Button : ImageWidget
         {
             var ring = new Vector2(FocusRingWidth);
             painter.DrawVirtual(_focusShape.Get(DrawSize + 2 * ring, CornerRadius + FocusRingWidth, WidgetShapes.RoundRect),
-                Matrix3x2.CreateTranslation(-ring) * DrawMatrix, UiColors.Text.Multiply(Tint));
+                Matrix3x2.CreateTranslation(-ring) * DrawMatrix, Theme.Text.Multiply(Tint));
         }
         base.Draw(painter);
     }
 
-    /// <summary>Adds a centred caption label filling the button, in dark text for the accent-coloured face.</summary>
+    /// <summary>Adds a centred caption label filling the button, in the theme's colour for text on the accent face.</summary>
     public Label AddCaption(string text, float textSize = 28f)
     {
         var label = Engine.Scenes.Create("Caption", Object).Add(new Label
         {
             Text = text,
             TextSize = textSize,
-            Color = UiColors.Ink,
+            Color = Theme.OnAccent,
         });
         return label.Stretch(8f);
     }

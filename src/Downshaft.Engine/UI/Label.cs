@@ -12,6 +12,7 @@ public class Label : Widget
 {
     private static readonly Color ShadowColor = Color.Black.WithAlpha(0.5f);
 
+    private Color? _color;
     private string _laidText = "";
     private float _laidSize, _laidWidth, _laidScale;
     private bool _laidWrap;
@@ -26,8 +27,12 @@ public class Label : Widget
     /// <summary>Line height in virtual pixels (the text's size).</summary>
     public float TextSize { get; set; } = 28f;
 
-    /// <summary>Colour of the text; its alpha fades it.</summary>
-    public Color Color { get; set; } = UiColors.Text;
+    /// <summary>Colour of the text, the theme's text colour until set; its alpha fades it.</summary>
+    public Color Color
+    {
+        get => _color ?? Theme.Text;
+        set => _color = value;
+    }
 
     /// <summary>Where the lines sit across the rectangle.</summary>
     public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;

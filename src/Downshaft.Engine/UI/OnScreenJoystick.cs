@@ -62,9 +62,10 @@ public class OnScreenJoystick : Widget
                 knob *= Radius / knob.Length();
         }
         var shapes = Engine.Screen.Shapes;
-        shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Panel.WithAlpha(0.45f).Multiply(Tint));
-        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, baseRadius, UiColors.Text.WithAlpha(0.4f).Multiply(Tint));
-        var knobColor = knob == Vector2.Zero ? UiColors.Text.WithAlpha(0.6f) : UiColors.Accent.WithAlpha(0.75f);
+        var theme = Theme;
+        shapes.Disc(painter, DrawMatrix, centre, baseRadius, theme.Panel.WithAlpha(0.45f).Multiply(Tint));
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, baseRadius, theme.Text.WithAlpha(0.4f).Multiply(Tint));
+        var knobColor = knob == Vector2.Zero ? theme.Text.WithAlpha(0.6f) : theme.Accent.WithAlpha(0.75f);
         shapes.Disc(painter, DrawMatrix, centre + knob, KnobRadius, knobColor.Multiply(Tint));
     }
 

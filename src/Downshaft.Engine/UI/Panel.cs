@@ -20,7 +20,6 @@ public class Panel : ImageWidget
 
     public Panel()
     {
-        Color = UiColors.Panel;
         CornerRadius = 18f;
     }
 
@@ -44,6 +43,9 @@ public class Panel : ImageWidget
             return true;
         }
     }
+
+    /// <inheritdoc/>
+    protected override Color DefaultColor => Theme.Panel;
 
     protected override float VisualScale => 0.9f + 0.1f * Easing.OutBack(Appear);
 

@@ -6,12 +6,13 @@ namespace Downshaft.Engine.UI;
 /// <summary>
 /// A round, semi-transparent action button with an icon, like a fire button on a touch screen: it raises
 /// <see cref="Pressed"/> the moment a pointer goes down on it and is <see cref="Down"/> while held. Its
-/// <see cref="InputButton"/> (a name from InputButtons) presses and holds it from the keyboard or a gamepad.
+/// <see cref="InputButton"/> (a logical button name the host feeds) presses and holds it from the keyboard or a gamepad.
 /// Hidden or not interactable, it answers neither.
 /// </summary>
 public class RoundButton : ImageWidget
 {
     private ShapeCache _ring;
+    private Color? _baseColor;
 
     public RoundButton()
     {
@@ -28,8 +29,12 @@ public class RoundButton : ImageWidget
     /// <summary>The logical input button that also presses it; null for none.</summary>
     public string? InputButton { get; set; }
 
-    /// <summary>Colour of the round base under the icon.</summary>
-    public Color BaseColor { get; set; } = UiColors.Panel.WithAlpha(0.45f);
+    /// <summary>Colour of the round base under the icon; the theme's panel colour, see-through, until set.</summary>
+    public Color BaseColor
+    {
+        get => _baseColor ?? Theme.Panel.WithAlpha(0.45f);
+        set => _baseColor = value;
+    }
 
     /// <summary>True while the pointer holds the button or its input button is down.</summary>
     public bool Down => AcceptsPointer
@@ -47,9 +52,9 @@ public class RoundButton : ImageWidget
         var centre = DrawSize / 2f;
         bool down = Down;
         var shapes = Engine.Screen.Shapes;
-        var face = down ? UiColors.Accent.WithAlpha(0.55f) : BaseColor;
+        var face = down ? Theme.Accent.WithAlpha(0.55f) : BaseColor;
         shapes.Disc(painter, DrawMatrix, centre, radius, face.Multiply(Tint));
-        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, radius, UiColors.Text.WithAlpha(0.45f).Multiply(Tint));
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, radius, Theme.Text.WithAlpha(0.45f).Multiply(Tint));
         if (Picture != null)
         {
             float icon = radius * 1.1f;

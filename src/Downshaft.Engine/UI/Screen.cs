@@ -14,6 +14,14 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public sealed class Screen
 {
+    /// <summary>The logical button that confirms: it submits the focused text field, or presses the default
+    /// button of the top-most panel.</summary>
+    public const string SubmitButton = "Submit";
+
+    /// <summary>The logical button that backs out: it leaves the focused text field, or presses the cancel button
+    /// of the top-most panel.</summary>
+    public const string CancelButton = "Cancel";
+
     internal static readonly Vector2 CanvasSize = new(Painter.VirtualWidth, Painter.VirtualHeight);
 
     private readonly EngineContext _context;
@@ -63,6 +71,9 @@ public sealed class Screen
     /// <summary>The keyboard and gamepad focus over the buttons of the top-most panel.</summary>
     public FocusRing Focus { get; }
 
+    /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
 
@@ -78,12 +89,12 @@ public sealed class Screen
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
-    /// <summary>True when this frame's press of the button (InputButtons.Submit or Cancel) went to a widget, so
+    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or <see cref="CancelButton"/>) went to a widget, so
     /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
     public bool WasConsumed(string button) => button switch
     {
-        InputButtons.Submit => _submitConsumed,
-        InputButtons.Cancel => _cancelConsumed,
+        SubmitButton => _submitConsumed,
+        CancelButton => _cancelConsumed,
         _ => false,
     };
 
@@ -125,16 +136,16 @@ public sealed class Screen
             Release(p);
 
         Focused?.TakeTyping(input.TypedText, input.Backspaces);
-        if (FocusRing.Navigates(input) || input.WasPressed(InputButtons.Submit))
+        if (FocusRing.Navigates(input) || input.WasPressed(SubmitButton))
         {
             EnsureOrder();
             Focus.Refresh(TopPanel());
             if (Focused is null)
                 Focus.Navigate(input);
         }
-        if (input.WasPressed(InputButtons.Submit))
+        if (input.WasPressed(SubmitButton))
             Submit();
-        if (input.WasPressed(InputButtons.Cancel))
+        if (input.WasPressed(CancelButton))
             Cancel();
         TriggerKeys(input);
     }

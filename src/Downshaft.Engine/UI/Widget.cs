@@ -76,6 +76,10 @@ public class Widget : Component
         }
     }
 
+    /// <summary>The colours this widget draws with where its own are not set: its host's screen theme, or the
+    /// plain theme while it is not attached.</summary>
+    protected WidgetTheme Theme => IsAttached ? Engine.Screen.Theme : WidgetTheme.Plain;
+
     /// <summary>Size of the rectangle as laid out for the current frame's drawing.</summary>
     protected Vector2 DrawSize { get; private set; }
 

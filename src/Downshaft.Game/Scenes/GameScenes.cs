@@ -1,4 +1,5 @@
 using Downshaft.Engine.Core;
+using Downshaft.Engine.UI;
 
 [assembly: SceneCatalog(typeof(Downshaft.Game.GameScenes))]
 
@@ -25,4 +26,6 @@ public sealed class GameScenes : ISceneCatalog
         registry.Register("RigGallery", Art.RigGallery.Build);
         return registry;
     }
+
+    public WidgetTheme Theme => UiColors.Theme;
 }

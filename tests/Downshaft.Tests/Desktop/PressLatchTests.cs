@@ -1,5 +1,5 @@
 using Downshaft.Desktop;
-using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Downshaft.Tests.Engine.Core;
 
 namespace Downshaft.Tests.Desktop;

@@ -1,6 +1,9 @@
-namespace Downshaft.Engine.Hosting;
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.UI;
 
-/// <summary>Names of the logical buttons that hosts feed into <see cref="InputState"/>.</summary>
+namespace Downshaft.Game;
+
+/// <summary>Names of the game's logical buttons, which the hosts feed into <see cref="InputState"/>.</summary>
 public static class InputButtons
 {
     /// <summary>Fire (Space, gamepad X).</summary>
@@ -22,23 +25,23 @@ public static class InputButtons
     public const string Help = "Help";
 
     /// <summary>Confirm the focused button (Enter, gamepad A).</summary>
-    public const string Submit = "Submit";
+    public const string Submit = Screen.SubmitButton;
 
     /// <summary>Back out of a panel (Escape, gamepad B).</summary>
-    public const string Cancel = "Cancel";
+    public const string Cancel = Screen.CancelButton;
 
     /// <summary>Move the focus to the next button of a panel (Tab).</summary>
-    public const string FocusNext = UI.FocusRing.NextButton;
+    public const string FocusNext = FocusRing.NextButton;
 
     /// <summary>Move the focus up (Up arrow, d-pad up).</summary>
-    public const string FocusUp = UI.FocusRing.UpButton;
+    public const string FocusUp = FocusRing.UpButton;
 
     /// <summary>Move the focus down (Down arrow, d-pad down).</summary>
-    public const string FocusDown = UI.FocusRing.DownButton;
+    public const string FocusDown = FocusRing.DownButton;
 
     /// <summary>Move the focus left (Left arrow, d-pad left).</summary>
-    public const string FocusLeft = UI.FocusRing.LeftButton;
+    public const string FocusLeft = FocusRing.LeftButton;
 
     /// <summary>Move the focus right (Right arrow, d-pad right).</summary>
-    public const string FocusRight = UI.FocusRing.RightButton;
+    public const string FocusRight = FocusRing.RightButton;
 }
