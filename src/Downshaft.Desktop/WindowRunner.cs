@@ -74,7 +74,8 @@ public static class WindowRunner
     private static bool PlayFrames(HeadlessHost host, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
-        var input = new RaylibInput();
+        var input = new InputFeed();
+        var devices = new RaylibDevices();
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
         bool fixedSteps = options.Replay != null;
@@ -82,14 +83,14 @@ public static class WindowRunner
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
-            if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
-                Raylib.ToggleBorderlessWindowed();
             // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
             float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
-            input.Feed(host.Input);
+            input.Feed(devices, host.Input);
+            if (input.WasKeyPressed(KeyMap.FullscreenKey))
+                Raylib.ToggleBorderlessWindowed();
             if (replay != null && !replay.Update(host.Context))
             {
                 if (replay.Failure != null)

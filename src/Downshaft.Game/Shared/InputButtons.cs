@@ -24,9 +24,24 @@ public static class InputButtons
     /// <summary>Help overlay (F1).</summary>
     public const string Help = "Help";
 
-    /// <summary>Confirm the focused button (Enter).</summary>
+    /// <summary>Confirm the focused button (Enter, gamepad A).</summary>
     public const string Submit = Screen.SubmitButton;
 
-    /// <summary>Back out of a panel (Escape).</summary>
+    /// <summary>Back out of a panel (Escape, gamepad B).</summary>
     public const string Cancel = Screen.CancelButton;
+
+    /// <summary>Move the focus to the next button of a panel (Tab).</summary>
+    public const string FocusNext = FocusRing.NextButton;
+
+    /// <summary>Move the focus up (Up arrow, d-pad up).</summary>
+    public const string FocusUp = FocusRing.UpButton;
+
+    /// <summary>Move the focus down (Down arrow, d-pad down).</summary>
+    public const string FocusDown = FocusRing.DownButton;
+
+    /// <summary>Move the focus left (Left arrow, d-pad left).</summary>
+    public const string FocusLeft = FocusRing.LeftButton;
+
+    /// <summary>Move the focus right (Right arrow, d-pad right).</summary>
+    public const string FocusRight = FocusRing.RightButton;
 }
