@@ -1,4 +1,5 @@
 using Downshaft.Engine.UI;
+using Downshaft.Tests.Engine.Rendering;
 
 namespace Downshaft.Tests.Engine.UI;
 
