@@ -26,6 +26,7 @@ public static class HostSetup
             Audio = audio,
             Echo = options.Log ? output : null,
             Warning = line => error.WriteLine("downshaft: " + line),
+            KeepHistory = false,
         });
         host.Context.OpenUrl = new UrlOpener(error).Open;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;

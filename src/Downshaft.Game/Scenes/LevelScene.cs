@@ -16,6 +16,7 @@ public static class LevelScene
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
+        GameLayers.SetApartInertPairs(ctx.Physics);
         Art.SoundBank.EnsureAudioManager(ctx);
 
         var managerObj = b.Create("GameManager", null, Vector3.Zero);
