@@ -157,7 +157,6 @@ public sealed class Screen
         TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
         Focus.Refresh(TopPanel());
-        Focus.Hover(_context.Input.Pointer, handler);
         foreach (var (widget, alpha) in _order)
         {
             if (alpha <= 0f)
@@ -183,6 +182,8 @@ public sealed class Screen
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
+        if (handler is Button button)
+            Focus.Set(button);
         _orderFresh = false;
         handler.PointerPress(handler.ToLocal(p));
     }

@@ -34,7 +34,7 @@ internal static class LevelHud
     {
         var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.55f), CornerRadius = 18, BlocksPointer = false })
             .Place(Anchor.Top, new Vector2(0, 8), new Vector2(1240, 70)).Object;
-        gm.txScore = ui.Text(bar, "0000", 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
+        gm.txScore = ui.Text(bar, Sc_GameManager.PadScore(0), 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
         ui.Icon(bar, "CoinIcon", HudIcons.Coin(), Anchor.Left, new Vector2(210, 0), 36);
         gm.txMoney = ui.Text(bar, "0", 28, Anchor.Left, new Vector2(252, 0), new Vector2(110, 50), UiColors.Accent, HorizontalAlign.Left);
         gm.gm_Health = new SceneObject[3];
@@ -121,7 +121,7 @@ internal static class LevelHud
         ui.Text(panel.Object, "MISSION FAILED", 48, Anchor.Top, new Vector2(0, 24), new Vector2(600, 64), UiColors.Danger);
         var page1 = ui.Add("Page1", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page1, "SCORE", 24, Anchor.Top, new Vector2(0, 104), new Vector2(300, 32));
-        gm.txlScore = ui.Text(page1, "0", 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
+        gm.txlScore = ui.Text(page1, Sc_GameManager.PadScore(0), 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
         var money = ui.Add("BtnMoney", page1, new Button()).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
         ui.Icon(money.Object, "Coin", HudIcons.Coin(), Anchor.Left, new Vector2(18, 0), 44);
         ui.Text(money.Object, "CONTINUE  300", 28, Anchor.Center, new Vector2(24, 0), new Vector2(300, 50), UiColors.Ink);
@@ -144,11 +144,11 @@ internal static class LevelHud
 
     private static void BuildWinPanel(Ui ui, Sc_GameManager gm)
     {
-        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 400));
+        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 380));
         gm.panelWin = root;
         ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
-        gm.txWScore = ui.Text(panel.Object, "0", 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
+        gm.txWScore = ui.Text(panel.Object, Sc_GameManager.PadScore(0), 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
         var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -100), new Vector2(320, 70), gm.BtnNextLevel);
         next.DefaultForEnter = true;
         ui.Button(panel.Object, "Menu", "MENU", Anchor.Bottom, new Vector2(0, -22), new Vector2(220, 58), gm.BtnExit, UiColors.Field);
@@ -157,24 +157,32 @@ internal static class LevelHud
 
     private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
     {
-        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 460));
+        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
         gm.panelPause = root;
-        ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 24), new Vector2(500, 70), UiColors.Accent);
-        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -50), new Vector2(300, 66), gm.BtnResume);
+        ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);
+        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -116), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;
         panel.CancelButton = resume;
-        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, 30), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
-        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 104), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
+        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
-        var sound = ui.Add("Sound", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprSound[0] })
-            .Place(Anchor.Bottom, new Vector2(-60, -24), new Vector2(76, 76));
-        sound.Pressed += gm.BtnSound;
-        var music = ui.Add("Music", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprMusic[0] })
-            .Place(Anchor.Bottom, new Vector2(60, -24), new Vector2(76, 76));
-        music.Pressed += gm.BtnMusic;
-        gm.music = new ImageWidget[] { sound, music };
+        var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);
+        var music = Switch(ui, panel, "Music", "MUSIC", 124, gm.sprMusic[0], gm.BtnMusic);
+        gm.music = new[] { sound, music };
         root.SetActive(false);
+    }
+
+    // A switch on a plate of its own: the icon the controller swaps, and a caption that says on or off.
+    private static ImageWidget Switch(Ui ui, Panel panel, string name, string caption, float x, Picture on, Action pressed)
+    {
+        var plate = ui.Add(name, panel.Object, new Button { Color = UiColors.Field.Lighten(0.08f) })
+            .Place(Anchor.Bottom, new Vector2(x, -30), new Vector2(228, 76));
+        plate.Pressed += pressed;
+        var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
+        var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
+        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, Name = caption });
+        return icon;
     }
 
     // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.

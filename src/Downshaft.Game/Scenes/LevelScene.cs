@@ -74,7 +74,8 @@ public static class LevelScene
         _ => ctx.Prefs.GetInt(PrefKeys.Level),
     });
 
-    // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens.
+    // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens. The sign
+    // hangs on the shaft's back wall, behind the car that passes it and the agent riding it.
     private static SceneObject[] ExitMarkers(LevelBuilder b, LevelLayout layout)
     {
         float y = layout.Exit.StandingHeight;
@@ -82,7 +83,7 @@ public static class LevelScene
         foreach (int i in layout.ScElevators)
         {
             var shaft = layout.Elevators[i];
-            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.05f), ExitArt.ExitSign());
+            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.32f), ExitArt.ExitSign());
             sign.SetActive(false);
             markers.Add(sign);
         }
@@ -94,7 +95,7 @@ public static class LevelScene
     private static SceneObject EscapeBanner(EngineContext ctx)
     {
         var ui = new Ui(ctx);
-        var label = ui.Text(null, "ESCAPE!", 72, Anchor.Top, new Vector2(0, 120), new Vector2(800, 100), UiColors.Accent);
+        var label = ui.Text(null, "ESCAPE!", 64, Anchor.Top, new Vector2(0, 86), new Vector2(800, 80), UiColors.Accent);
         label.Object.SetActive(false);
         return label.Object;
     }
