@@ -38,6 +38,14 @@ public static class LevelScene
         var building = new BuildingBuilder(b, WallColour(ctx, layout));
         building.Build(managerObj);
         var player = PlayerBuilder.Build(b);
+        var cue = b.Create("UseCue", null, Vector3.Zero);
+        cue.Add(new UseCue
+        {
+            Player = player,
+            Renderer = cue.Add(new PictureRenderer(EffectArt.UseCue(true)) { Enabled = false }),
+            UpPicture = EffectArt.UseCue(true),
+            DownPicture = EffectArt.UseCue(false),
+        });
         camera.target = player.Object;
         var start = player.Object.Position;
         managerObj.LocalPosition = new Vector3(layout.Camera.Offset.X, Math.Max(start.Y + layout.Camera.Offset.Y, layout.Camera.EndFloor), start.Z + layout.Camera.Offset.Z);
