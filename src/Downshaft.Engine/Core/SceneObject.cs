@@ -229,7 +229,9 @@ public sealed class SceneObject
     /// objects inside the copied tree are redirected to their copies).</summary>
     public SceneObject Clone(SceneObject? parent = null) => Context.Cloner.Clone(this, parent);
 
-    /// <summary>Destroys the object and its children at the end of the frame, or after a delay of scaled time.</summary>
+    /// <summary>
+    /// Destroys the object and its children at the end of the frame, or after a delay of scaled time.
+    /// </summary>
     public void Destroy(float delay = 0) => Context.Destroys.Schedule(this, delay);
 
     /// <summary>Takes a destroyed object out of its parent's children or the scene's roots.</summary>
@@ -252,5 +254,6 @@ public sealed class SceneObject
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -16,6 +16,10 @@ public sealed class GameLoop
     private readonly Painter? _painter;
     private double _accumulator;
 
+    /// <summary>
+    /// A loop over the context that draws onto the canvas after each frame; a null or <see cref="NullCanvas"/> canvas
+    /// draws nothing.
+    /// </summary>
     public GameLoop(EngineContext context, ICanvas? canvas)
     {
         _context = context;

@@ -23,6 +23,10 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool _ownsDataDir;
     private readonly GameLoop _loop;
 
+    /// <summary>
+    /// Sets up a host: data folder, store, log sinks, the game's catalog and widget theme, and the loop. No scene is
+    /// loaded yet; call <see cref="LoadScene"/>.
+    /// </summary>
     public HeadlessHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
@@ -107,6 +111,7 @@ public sealed class HeadlessHost : IDisposable
         return Context.Scenes.Find<T>();
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         Prefs.Dispose();

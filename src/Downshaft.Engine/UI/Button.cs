@@ -18,6 +18,7 @@ public class Button : ImageWidget
 
     private ShapeCache _focusShape;
 
+    /// <summary>A 240×72 button with rounded corners in the theme's accent colour.</summary>
     public Button()
     {
         CornerRadius = 14f;
@@ -52,11 +53,13 @@ public class Button : ImageWidget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     protected override float VisualScale => IsHeld ? 0.96f : 1f;
 
     /// <inheritdoc/>
     protected override Color DefaultColor => Theme.Accent;
 
+    /// <inheritdoc/>
     protected override Color DrawColor
     {
         get
@@ -72,6 +75,7 @@ public class Button : ImageWidget
         }
     }
 
+    /// <summary>Draws the button, with the focus ring round it while it holds the focus.</summary>
     public override void Draw(Painter painter)
     {
         if (IsFocused)

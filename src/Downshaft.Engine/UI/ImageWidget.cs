@@ -14,6 +14,7 @@ public class ImageWidget : Widget
     private Picture? _boundsOf;
     private Vector2 _boundsMin, _boundsMax;
 
+    /// <summary>An image that stops pointer presses; white and without a picture until set.</summary>
     public ImageWidget() => BlocksPointer = true;
 
     /// <summary>The picture's tint, or the fill of the plain rectangle, <see cref="DefaultColor"/> until set; its
@@ -37,9 +38,12 @@ public class ImageWidget : Widget
     /// unless a kind of widget takes one from the theme.</summary>
     protected virtual Color DefaultColor => Color.White;
 
-    /// <summary>The colour drawn this frame: <see cref="Color"/> times the tint, changed by subclasses' looks.</summary>
+    /// <summary>
+    /// The colour drawn this frame: <see cref="Color"/> times the tint, changed by subclasses' looks.
+    /// </summary>
     protected virtual Color DrawColor => Color.Multiply(Tint);
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var color = DrawColor;

@@ -19,6 +19,7 @@ public class Label : Widget
     private string[] _lines = Array.Empty<string>();
     private float[] _widths = Array.Empty<float>();
 
+    /// <summary>A 400×40 label in the theme's text colour.</summary>
     public Label() => Size = new Vector2(400f, 40f);
 
     /// <summary>The text shown.</summary>
@@ -49,6 +50,7 @@ public class Label : Widget
     /// <summary>Distance between line tops as a multiple of <see cref="TextSize"/>.</summary>
     public float LineSpacing { get; set; } = 1.2f;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var color = Color.Multiply(Tint);

@@ -16,6 +16,7 @@ public class OnScreenJoystick : Widget
     private Vector2 _knob;
     private Vector2 _axes;
 
+    /// <summary>A 200×200 stick 48 pixels in from the bottom-left corner.</summary>
     public OnScreenJoystick()
     {
         BlocksPointer = true;
@@ -49,6 +50,7 @@ public class OnScreenJoystick : Widget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         float baseRadius = Math.Min(DrawSize.X, DrawSize.Y) / 2f;
@@ -69,9 +71,11 @@ public class OnScreenJoystick : Widget
         shapes.Disc(painter, DrawMatrix, centre + knob, KnobRadius, knobColor.Multiply(Tint));
     }
 
+    /// <inheritdoc/>
     protected override bool HitLocal(Vector2 local, Vector2 size) =>
         Vector2.Distance(local, size / 2f) <= Math.Min(size.X, size.Y) / 2f;
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         _dragging = false;

@@ -14,6 +14,7 @@ public class RoundButton : ImageWidget
     private ShapeCache _ring;
     private Color? _baseColor;
 
+    /// <summary>A 120×120 round button whose icon is drawn nearly opaque white.</summary>
     public RoundButton()
     {
         Size = new Vector2(120f, 120f);
@@ -44,8 +45,10 @@ public class RoundButton : ImageWidget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     protected override float VisualScale => Down ? 0.94f : 1f;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         float radius = Math.Min(DrawSize.X, DrawSize.Y) / 2f;
@@ -62,15 +65,18 @@ public class RoundButton : ImageWidget
         }
     }
 
+    /// <inheritdoc/>
     protected override bool HitLocal(Vector2 local, Vector2 size) =>
         Vector2.Distance(local, size / 2f) <= Math.Min(size.X, size.Y) / 2f;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
         Engine.Screen.Register(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         Engine.Screen.Unregister(this);

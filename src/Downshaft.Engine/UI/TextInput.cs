@@ -22,6 +22,7 @@ public class TextInput : Widget
     private string _shown = "";
     private float _shownWidthPx;
 
+    /// <summary>An empty 420×64 field that stops pointer presses.</summary>
     public TextInput()
     {
         BlocksPointer = true;
@@ -113,6 +114,7 @@ public class TextInput : Widget
             Engine.Screen.SetFocus(this);
     }
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var m = DrawMatrix;
@@ -132,6 +134,7 @@ public class TextInput : Widget
             Engine.Screen.Shapes.FillRect(painter, m, Padding + _shownWidthPx + 2f, y, 2f, TextSize, textColor);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();

@@ -114,6 +114,7 @@ public class Widget : Component
     protected virtual bool HitLocal(Vector2 local, Vector2 size) =>
         local.X >= 0 && local.Y >= 0 && local.X <= size.X && local.Y <= size.Y;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         if (!ReferenceEquals(Object.Get<Widget>(), this))
