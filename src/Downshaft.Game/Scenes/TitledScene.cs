@@ -31,5 +31,6 @@ public static class TitledScene
             .Place(Anchor.Bottom, new Vector2(0, 120), new Vector2(280, 76));
         play.AddCaption("PLAY", 34);
         play.Pressed += frontEnd.Play;
+        frontEnd.QuitPrompt = QuitPrompt.Build(ctx);
     }
 }

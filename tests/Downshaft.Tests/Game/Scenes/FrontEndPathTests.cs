@@ -21,4 +21,31 @@ public class FrontEndPathTests
         Assert.Equal(2, host.Prefs.GetInt(PrefKeys.Health));
         Assert.Equal(2, host.Prefs.GetInt(PrefKeys.Video));
     }
+
+    [Fact]
+    public void TheSplashCanBeSkippedAndEscapeOnTheMenuAsksToQuit()
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 1, LogFile = false });
+        host.LoadScene(host.FirstScene);
+        host.RunSeconds(0.5);
+        host.Input.Press(InputButtons.Cancel);
+        host.RunSeconds(0.1);
+        Assert.Equal(SceneNames.Menu, host.Context.Scenes.ActiveName);
+        var prompt = host.Context.Scenes.FindObject("QuitPrompt")!;
+
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        Assert.True(prompt.ActiveSelf);
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(host.Context.QuitRequested);
+
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        host.Input.Press(InputButtons.Submit);
+        host.Step();
+        Assert.True(host.Context.QuitRequested);
+        Assert.Equal(SceneNames.Menu, host.Context.Scenes.ActiveName);
+    }
 }
