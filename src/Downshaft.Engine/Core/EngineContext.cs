@@ -42,7 +42,7 @@ public sealed class EngineContext
         Audio = new AudioPlayer(audio);
         Screen = new Screen(this);
         Drawing = new DrawList();
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner();
     }
 
     /// <summary>The context whose host ran last on this thread; used by the few per-host statics of the game.</summary>
@@ -90,7 +90,7 @@ public sealed class EngineContext
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
 
-    /// <summary>Running tweens.</summary>
+    /// <summary>Tweens on game time, each ending with its owner object.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>Settings of the game (ad units, addresses).</summary>
@@ -387,10 +387,7 @@ public sealed class EngineContext
         ProcessDestroys();
         CompactHooks();
         if (Scenes.TakePendingLoad(out var name))
-        {
-            Tweens.Clear();
             Scenes.LoadNow(name);
-        }
     }
 
     internal SceneObject CloneObject(SceneObject source, SceneObject? parent)
