@@ -1,5 +1,6 @@
 using System.Globalization;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;

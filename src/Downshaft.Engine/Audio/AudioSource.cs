@@ -43,5 +43,6 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever already sounds.</summary>
     public void PlayOneShot(AudioClip clip) => Engine.Audio.PlayOneShot(clip, Volume);
 
+    /// <summary>Stops the music channel when this source played on it.</summary>
     protected internal override void OnDestroyed() => Stop();
 }

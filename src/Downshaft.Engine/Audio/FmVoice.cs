@@ -7,6 +7,7 @@ namespace Downshaft.Engine.Audio;
 /// </summary>
 public sealed class FmVoice : Voice
 {
+    /// <summary>A voice with a release of 0.12 s; set the other settings as needed.</summary>
     public FmVoice() => Release = 0.12f;
 
     /// <summary>Pitch of the modulator relative to the note.</summary>
@@ -24,11 +25,13 @@ public sealed class FmVoice : Voice
     /// <summary>How fast the level falls while held, per second.</summary>
     public float Fall { get; init; } = 1.2f;
 
-    /// <summary>Depth (0..1) and rate of a level wobble.</summary>
+    /// <summary>Depth (0..1) of a level wobble.</summary>
     public float TremoloDepth { get; init; }
 
+    /// <summary>Wobbles a second of the tremolo.</summary>
     public float TremoloHz { get; init; } = 5f;
 
+    /// <inheritdoc/>
     protected override void Render(float[] wave, float note, int held, int rate)
     {
         float hz = Synth.NoteHz(note);

@@ -6,6 +6,7 @@ namespace Downshaft.Engine.Audio;
 /// </summary>
 public readonly struct Meter
 {
+    /// <summary>A meter of <paramref name="beatsPerBar"/> beats a bar at a tempo, straight or swung.</summary>
     public Meter(float beatsPerMinute, int beatsPerBar = 4, float swing = 0.5f)
     {
         BeatSeconds = 60.0 / beatsPerMinute;

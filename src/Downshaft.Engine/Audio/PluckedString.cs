@@ -6,6 +6,7 @@ namespace Downshaft.Engine.Audio;
 /// </summary>
 public sealed class PluckedString : Voice
 {
+    /// <summary>A string with a release of 0.05 s; set the other settings as needed.</summary>
     public PluckedString() => Release = 0.05f;
 
     /// <summary>How bright the pick is, 0 (a thumb on a bass) to 1 (a hard pick near the bridge).</summary>
@@ -14,11 +15,13 @@ public sealed class PluckedString : Voice
     /// <summary>Level kept per round trip of the string; closer to 1 rings longer.</summary>
     public float Sustain { get; init; } = 0.996f;
 
-    /// <summary>Depth (0..1) and rate of a level wobble, as from an amplifier's tremolo.</summary>
+    /// <summary>Depth (0..1) of a level wobble, as from an amplifier's tremolo.</summary>
     public float TremoloDepth { get; init; }
 
+    /// <summary>Wobbles a second of the tremolo.</summary>
     public float TremoloHz { get; init; } = 6f;
 
+    /// <inheritdoc/>
     protected override void Render(float[] wave, float note, int held, int rate)
     {
         float period = rate / Synth.NoteHz(note);

@@ -7,6 +7,7 @@ namespace Downshaft.Engine.Audio;
 /// </summary>
 public sealed class SampleBuffer
 {
+    /// <summary>A silent buffer of a length in seconds; <paramref name="loops"/> makes it a seamless loop.</summary>
     public SampleBuffer(int sampleRate, double seconds, bool loops)
     {
         SampleRate = sampleRate;

@@ -9,9 +9,10 @@ public sealed class SawVoice : Voice
     /// <summary>Detune between the two sawtooths, in semitones.</summary>
     public float Detune { get; init; } = 0.1f;
 
-    /// <summary>Filter cutoff in hertz while the note holds, and at the attack.</summary>
+    /// <summary>Filter cutoff in hertz while the note holds.</summary>
     public float Cutoff { get; init; } = 900f;
 
+    /// <summary>Filter cutoff in hertz at the attack, closing towards <see cref="Cutoff"/>.</summary>
     public float CutoffAttack { get; init; } = 3200f;
 
     /// <summary>How fast the filter closes from its attack cutoff, per second.</summary>
@@ -23,11 +24,13 @@ public sealed class SawVoice : Voice
     /// <summary>Seconds to full level.</summary>
     public float Attack { get; init; } = 0.02f;
 
-    /// <summary>Depth in semitones and rate of a pitch wobble that sets in after the attack.</summary>
+    /// <summary>Depth in semitones of a pitch wobble that sets in after the attack.</summary>
     public float VibratoDepth { get; init; }
 
+    /// <summary>Wobbles a second of the vibrato.</summary>
     public float VibratoHz { get; init; } = 5.5f;
 
+    /// <inheritdoc/>
     protected override void Render(float[] wave, float note, int held, int rate)
     {
         double phaseA = 0, phaseB = 0.37;

@@ -12,6 +12,8 @@ public sealed class TweenProperty
     private readonly Func<object, Vector3> _read;
     private readonly Action<object, Vector3> _write;
 
+    /// <summary>A property read by <paramref name="read"/> and written by <paramref name="write"/>; give static
+    /// lambdas, so that no tween allocates.</summary>
     public TweenProperty(Func<object, Vector3> read, Action<object, Vector3> write)
     {
         _read = read;

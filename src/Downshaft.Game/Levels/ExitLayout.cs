@@ -6,8 +6,23 @@ namespace Downshaft.Game.Levels;
 /// </summary>
 public sealed class ExitLayout
 {
-    /// <summary>World height of the exit level's standing surface; equals the height <c>ReachCar</c> puts the agent at.</summary>
+    /// <summary>World height of the exit level's standing surface, where <c>ReachCar</c> seats the agent.</summary>
     public float StandingHeight { get; set; }
+
+    /// <summary>World x at which <c>ReachCar</c> seats the agent in the car.</summary>
+    public float SeatX { get; set; }
+
+    /// <summary>
+    /// Per <c>Sc_elevators</c> entry, the <c>max_Floor</c> that <c>ShowEndFloor</c> sets before it extends one
+    /// shaft by a stop; the scene's own value of that shaft, so that the extra stop is the exit level.
+    /// </summary>
+    public List<int> ShaftLimits { get; set; } = [];
+
+    /// <summary>The choice of the extended shaft by the agent's x, first match wins; empty: always shaft 0.</summary>
+    public List<ExitRegion> Regions { get; set; } = [];
+
+    /// <summary>Whether the choice writes the line "ShowEndFloor:" with the region's number (1 for the first).</summary>
+    public bool LogRegion { get; set; }
 
     /// <summary>X ranges of solid ground on the exit level.</summary>
     public List<XRange> Ground { get; set; } = [];

@@ -45,6 +45,9 @@ public sealed class LevelLayout
     [JsonPropertyName("_ElevatorsEndFloor")]
     public List<int> ElevatorsEndFloor { get; set; } = [];
 
+    /// <summary>Per <see cref="ElevatorsEndFloor"/> entry, its ride limit while the boss lives.</summary>
+    public List<RideLimit> RideLimits { get; set; } = [];
+
     /// <summary>Exit level and car.</summary>
     public ExitLayout Exit { get; set; } = new();
 

@@ -6,7 +6,7 @@ namespace Downshaft.Game.Levels;
 public static class LevelLayoutLoader
 {
     /// <summary>The scenes that have a layout, in play order.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = ["Level1", "Level2", "Level3", "SceneGame"];
+    public static IReadOnlyList<string> SceneNames => LevelMap.Scenes;
 
     /// <summary>
     /// Loads a fresh copy of the layout of <paramref name="sceneName"/>. Only the names of

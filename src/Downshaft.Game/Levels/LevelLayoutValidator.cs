@@ -3,8 +3,9 @@ using Downshaft.Game.Levels.Validation;
 namespace Downshaft.Game.Levels;
 
 /// <summary>
-/// Checks a level layout against the rules the game's code relies on: floor heights, shafts and their stops, the
-/// exit and its shafts, doors, stairways, the enemy routes, the respawn points and the agent's way down.
+/// Checks a level layout against its own geometry and the rules the game's code relies on: floor heights, shafts
+/// and their stops, the exit and its shafts, doors, stairways, the enemy routes, the respawn points and the agent's
+/// way down.
 /// </summary>
 public static class LevelLayoutValidator
 {
@@ -14,18 +15,17 @@ public static class LevelLayoutValidator
     /// </summary>
     public static IReadOnlyList<string> Validate(LevelLayout layout)
     {
-        var rules = LevelRules.ForScene(layout.Name);
         var log = new ProblemLog(layout.Name, layout.EndFloor);
-        if (!StructureChecks.Run(layout, rules, log) || rules is null)
+        if (!StructureChecks.Run(layout, log))
             return log.Problems;
         var geometry = new LayoutGeometry(layout);
         ElevatorChecks.Run(geometry, log);
         EntryChecks.Run(geometry, log);
-        ExitChecks.Run(geometry, rules, log);
-        FloorChecks.Run(geometry, rules, log);
+        ExitChecks.Run(geometry, log);
+        FloorChecks.Run(geometry, log);
         DoorChecks.Run(geometry, log);
-        StairChecks.Run(geometry, rules, log);
-        EnemyRouteChecks.Run(geometry, rules, log);
+        StairChecks.Run(geometry, log);
+        EnemyRouteChecks.Run(geometry, log);
         ReachabilityChecks.Run(geometry, log);
         return log.Problems;
     }

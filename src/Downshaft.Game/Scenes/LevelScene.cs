@@ -11,9 +11,9 @@ namespace Downshaft.Game;
 /// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
 public static class LevelScene
 {
-    public static void Build(EngineContext ctx, string name)
+    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls)
     {
-        RunStart.FitToScene(ctx.Prefs, name);
+        RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
         AudioSetup.AddToLevel(ctx);
@@ -26,7 +26,13 @@ public static class LevelScene
             endFloor = layout.Camera.EndFloor,
             endFloor2 = layout.Camera.EndFloor2,
         });
-        var gm = managerObj.Add(new Sc_GameManager { doors = layout.MarkedDoorCount() - 1 });
+        var gm = managerObj.Add(new Sc_GameManager
+        {
+            doors = layout.MarkedDoorCount() - 1,
+            exitLimits = layout.Exit.ShaftLimits.ToArray(),
+            exitRegions = layout.Exit.Regions.ToArray(),
+            logExitRegion = layout.Exit.LogRegion,
+        });
 
         var building = new BuildingBuilder(b, WallColour(ctx, layout));
         building.Build(managerObj);
@@ -57,7 +63,7 @@ public static class LevelScene
 
         // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
-        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount());
+        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls);
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch

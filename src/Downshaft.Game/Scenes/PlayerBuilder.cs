@@ -37,6 +37,8 @@ internal static class PlayerBuilder
             posStart = layout.Entry.PosStart,
             xCar = layout.Exit.XCar,
             yWin = layout.Exit.YWin,
+            carSeat = new Vector2(layout.Exit.SeatX, layout.Exit.StandingHeight),
+            rideLimits = layout.RideLimits.ToArray(),
             posXFloor = layout.Player.PosXFloor.ToArray(),
             // No boss stands in these buildings yet, so none bars the way to the exit.
             dieBoss = true,

@@ -1,6 +1,8 @@
+using Downshaft.Game.Levels;
+
 namespace Downshaft.Game;
 
-/// <summary>The names of the game's scenes.</summary>
+/// <summary>The names of the game's scenes; which level each level scene plays is <see cref="LevelMap"/>'s.</summary>
 public static class SceneNames
 {
     public const string Splash = "Splash";
@@ -11,8 +13,5 @@ public static class SceneNames
     public const string Endless = "SceneGame";
 
     /// <summary>Every scene name, in the order a run meets them.</summary>
-    public static readonly IReadOnlyList<string> All = new[] { Splash, Menu, Level1, Level2, Level3, Endless };
-
-    /// <summary>The four level scenes.</summary>
-    public static readonly IReadOnlyList<string> Levels = new[] { Level1, Level2, Level3, Endless };
+    public static readonly IReadOnlyList<string> All = [Splash, Menu, .. LevelMap.Scenes];
 }

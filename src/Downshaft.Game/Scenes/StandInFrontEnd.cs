@@ -31,8 +31,7 @@ public sealed class StandInFrontEnd : Component
     public void Play()
     {
         Sc_AudioManager.Find(Engine)?.audioSourceMusic?.Stop();
-        RunStart.Begin(Engine.Prefs);
-        Engine.Prefs.SetInt(Downshaft.Engine.Storage.PrefKeys.Level, 1);
+        RunLedger.NewRun(Engine.Prefs);
         Scene.Load(SceneNames.Level1);
     }
 }

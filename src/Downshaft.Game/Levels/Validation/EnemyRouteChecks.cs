@@ -8,11 +8,11 @@ namespace Downshaft.Game.Levels.Validation;
 /// </summary>
 internal static class EnemyRouteChecks
 {
-    public static void Run(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    public static void Run(LayoutGeometry g, ProblemLog log)
     {
         for (var f = 1; f <= g.EndFloor; f++)
         {
-            var routes = EnemyRoutes.For(rules.Level, f);
+            var routes = EnemyRoutes.For(LevelMap.FirstLevelOf(g.Layout.Name), f);
             foreach (var spot in routes.Left.Concat(routes.Right).Distinct().Where(x => !g.OnGround(f, x)))
                 log.At(f, $"the enemy spot x {Num(spot)} is not on ground");
             foreach (var half in new[] { "Left", "Right" })

@@ -8,23 +8,19 @@ internal static class ExitChecks
     /// <summary>A shaft whose centre lies closer than this to a region counts as next to an agent in it.</summary>
     public const float NextToRegion = 1.0f;
 
-    private const float CarSeatX = -6.48f;
-
-    public static void Run(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    public static void Run(LayoutGeometry g, ProblemLog log)
     {
-        CheckExitLevel(g, rules, log);
-        CheckExitShafts(g, rules, log);
-        CheckRideLimits(g, rules, log);
-        CheckRegions(g, rules, log);
+        CheckExitLevel(g, log);
+        CheckExitShafts(g, log);
+        CheckRideLimits(g, log);
+        CheckRegions(g, log);
         CheckCamera(g, log);
     }
 
-    private static void CheckExitLevel(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckExitLevel(LayoutGeometry g, ProblemLog log)
     {
         var exit = g.Layout.Exit;
         var lowest = g.Heights[g.EndFloor];
-        if (MathF.Abs(exit.StandingHeight - rules.CarSeatHeight) > HeightTolerance)
-            log.At(g.ExitLevel, $"standing height {Num(exit.StandingHeight)} differs from the car seat height {Num(rules.CarSeatHeight)}");
         var clearance = lowest - g.Layout.Dimensions.FloorThickness - exit.StandingHeight;
         if (clearance < g.Layout.Dimensions.CarHeight)
             log.At(g.ExitLevel, $"only {Num(clearance)} tall under floor {g.EndFloor}; an elevator car does not fit");
@@ -33,29 +29,32 @@ internal static class ExitChecks
         var car = exit.Car;
         if (car.Width <= 0 || car.Height <= 0)
             log.At(g.ExitLevel, "the car needs a positive size");
-        if (MathF.Abs(car.X - CarSeatX) > 0.5f)
-            log.At(g.ExitLevel, $"the car at x {Num(car.X)} is away from the seat at x {Num(CarSeatX)}");
+        if (MathF.Abs(car.X - exit.SeatX) > 0.5f)
+            log.At(g.ExitLevel, $"the car at x {Num(car.X)} is away from the seat at x {Num(exit.SeatX)}");
         if (MathF.Abs(exit.XCar - car.X) > car.Width / 2)
             log.At(g.ExitLevel, $"xCar {Num(exit.XCar)} is not at the car");
         if (!g.OneStretch(g.ExitLevel, car.X - car.Width / 2, car.X + car.Width / 2))
             log.At(g.ExitLevel, "the car does not stand on ground");
     }
 
-    private static void CheckExitShafts(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckExitShafts(LayoutGeometry g, ProblemLog log)
     {
         var list = g.Layout.ScElevators;
-        if (list.Count != rules.ExitBases.Length)
-            log.Level($"Sc_elevators lists {list.Count} shafts; the exit unlocking of this level uses {rules.ExitBases.Length}");
+        var limits = g.Layout.Exit.ShaftLimits;
+        if (list.Count != limits.Count)
+            log.Level($"Sc_elevators lists {list.Count} shafts, but the exit has {limits.Count} shaft limits");
+        if (list.Count == 0)
+            log.Level("Sc_elevators lists no shaft, so the exit can never open");
         if (list.Distinct().Count() != list.Count)
             log.Level("Sc_elevators lists a shaft twice");
-        for (var k = 0; k < Math.Min(list.Count, rules.ExitBases.Length); k++)
+        for (var k = 0; k < Math.Min(list.Count, limits.Count); k++)
         {
             if (!ValidIndex(g, list[k], $"Sc_elevators entry {k}", log))
                 continue;
             var e = g.Layout.Elevators[list[k]];
             var name = $"exit shaft {k} (elevator {list[k]})";
-            if (e.MaxFloor != rules.ExitBases[k])
-                log.Level($"{name} has max_Floor {e.MaxFloor}; the exit unlocking sets {rules.ExitBases[k]} and adds one, so the scene value must be {rules.ExitBases[k]}");
+            if (e.MaxFloor != limits[k])
+                log.Level($"{name} has max_Floor {e.MaxFloor}; the exit unlocking sets {limits[k]} and adds one, so the scene value must be {limits[k]}");
             var extra = e.StopHeight(e.MaxFloor + 1);
             if (MathF.Abs(extra - g.Layout.Exit.StandingHeight) > HeightTolerance)
                 log.Level($"{name}: its extra stop {e.MaxFloor + 1} lies at {Num(extra)}, not at the exit level {Num(g.Layout.Exit.StandingHeight)}");
@@ -64,36 +63,55 @@ internal static class ExitChecks
         }
     }
 
-    private static void CheckRideLimits(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckRideLimits(LayoutGeometry g, ProblemLog log)
     {
         var list = g.Layout.ElevatorsEndFloor;
-        if (list.Count != rules.RideLimits.Length)
-            log.Level($"_ElevatorsEndFloor lists {list.Count} shafts; the ride limits of this level set {rules.RideLimits.Length}");
+        var limits = g.Layout.RideLimits;
+        if (list.Count != limits.Count)
+            log.Level($"_ElevatorsEndFloor lists {list.Count} shafts, but there are {limits.Count} ride limits");
         if (list.Distinct().Count() != list.Count)
             log.Level("_ElevatorsEndFloor lists a shaft twice");
-        for (var j = 0; j < Math.Min(list.Count, rules.RideLimits.Length); j++)
+        for (var j = 0; j < Math.Min(list.Count, limits.Count); j++)
         {
             if (!ValidIndex(g, list[j], $"_ElevatorsEndFloor entry {j}", log))
                 continue;
             var e = g.Layout.Elevators[list[j]];
             if (!g.IsExitShaft(list[j]))
                 log.Level($"_ElevatorsEndFloor entry {j} (elevator {list[j]}) is not an exit shaft");
-            if (e.MaxFloor != rules.RideLimits[j])
-                log.Level($"_ElevatorsEndFloor entry {j} (elevator {list[j]}) has max_Floor {e.MaxFloor}, but the ride limit above floor {g.EndFloor} sets {rules.RideLimits[j]}");
+            if (e.MaxFloor != limits[j].Above)
+                log.Level($"_ElevatorsEndFloor entry {j} (elevator {list[j]}) has max_Floor {e.MaxFloor}, but the ride limit above floor {g.EndFloor} sets {limits[j].Above}");
+            if (limits[j].OnLowestFloor < 0 || limits[j].OnLowestFloor > limits[j].Above)
+                log.Level($"ride limit {j} on floor {g.EndFloor} ({limits[j].OnLowestFloor}) must lie between 0 and the limit above it ({limits[j].Above})");
         }
     }
 
-    private static void CheckRegions(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckRegions(LayoutGeometry g, ProblemLog log)
     {
         var list = g.Layout.ScElevators;
-        foreach (var region in rules.Regions)
-            foreach (var k in region.Candidates.Where(k => k < list.Count && list[k] >= 0 && list[k] < g.Layout.Elevators.Count))
+        for (var r = 0; r < g.Layout.Exit.Regions.Count; r++)
+        {
+            var region = g.Layout.Exit.Regions[r];
+            var name = $"exit region {r + 1} ({string.Join(" or ", region.X)})";
+            if (region.X.Count == 0 || region.Shafts.Count is < 1 or > 2 || region.Shafts.Any(c => c.Length is < 1 or > 2 || c[0] > c[^1]))
             {
+                log.Level($"{name} needs x intervals and one or two shaft choices, each [k] or [low, high]");
+                continue;
+            }
+            foreach (var k in region.Candidates())
+            {
+                if (k < 0 || k >= list.Count)
+                {
+                    log.Level($"{name} may pick exit shaft {k}, which Sc_elevators does not list");
+                    continue;
+                }
+                if (list[k] < 0 || list[k] >= g.Layout.Elevators.Count)
+                    continue;
                 var x = g.Layout.Elevators[list[k]].X;
                 var distance = region.DistanceTo(x);
                 if (distance < NextToRegion)
-                    log.Level($"exit shaft {k} at x {Num(x)} lies next to {region.Name}, which may pick it (distance {Num(distance)}, needs {Num(NextToRegion)})");
+                    log.Level($"exit shaft {k} at x {Num(x)} lies next to {name}, which may pick it (distance {Num(distance)}, needs {Num(NextToRegion)})");
             }
+        }
     }
 
     private static void CheckCamera(LayoutGeometry g, ProblemLog log)

@@ -1,19 +1,19 @@
 namespace Downshaft.Game.Levels.Validation;
 
-/// <summary>The x values at which the agent can be put back after a fall, by floor number (the respawn table).</summary>
+/// <summary>The x values at which the agent can be put back after a fall on a floor, read off the respawn table itself.</summary>
 internal static class FallRespawnXs
 {
-    public static float[] For(int floor) => floor switch
+    // Finer than the narrowest stretch of the table, so every answer it can give is met.
+    private const float Step = 0.01f;
+
+    public static float[] For(int floor)
     {
-        <= 14 => [-1.7f, 1.7f],
-        15 => [1.7f, -1.7f, -5.7f, -6.7f],
-        16 => [-5.7f, -6.7f],
-        17 => [-6.7f, -5.7f, 5.7f, 6.7f],
-        18 or 19 => [1.7f, -1.7f, 5.7f, 6.7f],
-        20 => [-6.7f, -5.7f, -1.7f, 1.7f, 5.7f, 6.7f],
-        21 or 22 => [-6.7f, -5.7f, 5.7f, 6.7f],
-        23 => [-5.4f, 5.4f],
-        24 => [-4f, 0.7f],
-        _ => [-6.5f, 6.5f],
-    };
+        var xs = new SortedSet<float>();
+        for (var i = (int)(-HalfSpan / Step); i <= (int)(HalfSpan / Step); i++)
+            if (FallRespawn.X(floor, i * Step) is float x)
+                xs.Add(x);
+        return xs.ToArray();
+    }
+
+    private const float HalfSpan = 9.5f;
 }

@@ -5,7 +5,7 @@ namespace Downshaft.Game.Levels.Validation;
 /// <summary>Per floor: its slab, end walls, lamps, dynamite, the respawn points, and the boss's floor.</summary>
 internal static class FloorChecks
 {
-    public static void Run(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    public static void Run(LayoutGeometry g, ProblemLog log)
     {
         CheckGround(g, Roof, spansWidth: false, log);
         for (var n = 0; n <= g.ExitLevel; n++)
@@ -14,12 +14,12 @@ internal static class FloorChecks
         {
             CheckWalls(g, floor, log);
             CheckLights(floor, log);
-            CheckDynamite(g, rules, floor, log);
+            CheckDynamite(g, floor, log);
             foreach (var x in FallRespawnXs.For(floor.Number).Where(x => !g.OnGround(floor.Number, x)))
                 log.At(floor.Number, $"the fall respawn point x {Num(x)} is not on ground");
         }
         CheckPlayer(g, log);
-        CheckBoss(g, rules, log);
+        CheckBoss(g, log);
     }
 
     private static void CheckGround(LayoutGeometry g, int level, bool spansWidth, ProblemLog log)
@@ -80,11 +80,11 @@ internal static class FloorChecks
             log.At(floor.Number, $"lamp side \"{lamp.Side}\" must be \"Left\" or \"Right\"");
     }
 
-    private static void CheckDynamite(LayoutGeometry g, LevelRules rules, FloorLayout floor, ProblemLog log)
+    private static void CheckDynamite(LayoutGeometry g, FloorLayout floor, ProblemLog log)
     {
         if (floor.Dynamite.Count == 0)
             return;
-        if (floor.Number < 1 || floor.Number >= g.EndFloor || floor.Number == rules.BossFloor)
+        if (floor.Number < 1 || floor.Number >= g.EndFloor || floor.Number == g.Layout.Boss.EndLevel)
             log.At(floor.Number, "dynamite belongs on a floor between floor 1 and the floor above endFloor, and not on the boss floor");
         foreach (var x in floor.Dynamite.Where(x => !g.OnGround(floor.Number, x)))
             log.At(floor.Number, $"the dynamite at x {Num(x)} does not stand on ground");
@@ -100,17 +100,12 @@ internal static class FloorChecks
                 log.At(n, $"posXFloor x {Num(xs[n])} is not on ground");
     }
 
-    private static void CheckBoss(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckBoss(LayoutGeometry g, ProblemLog log)
     {
         var boss = g.Layout.Boss.EndLevel;
         if (g.Layout.Player.DieBoss)
             log.Level("dieBoss is preset true, but the level has a boss");
-        if (boss != rules.BossFloor)
-        {
-            log.Level($"boss endLevel {boss}, but the spawner brings the boss in on floor {rules.BossFloor}");
-            return;
-        }
-        if (boss > g.EndFloor)
+        if (boss < 1 || boss > g.EndFloor)
             return;
         foreach (var post in new[] { -7f, 7f })
             if (!g.OneStretch(boss, post - 0.4f, post + 0.4f) || !g.OneStretch(boss, post, MathF.CopySign(HalfWidth - 0.3f, post)))

@@ -6,7 +6,7 @@ namespace Downshaft.Game.Levels.Validation;
 /// <summary>Stairways: their ends, facing and four paths, and every stairway the enemy routes name.</summary>
 internal static class StairChecks
 {
-    public static void Run(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    public static void Run(LayoutGeometry g, ProblemLog log)
     {
         foreach (var floor in g.Layout.Floors)
         {
@@ -15,7 +15,7 @@ internal static class StairChecks
             foreach (var stair in floor.Stairs)
                 CheckStair(g, floor.Number, stair, log);
         }
-        CheckNamed(g, rules, log);
+        CheckNamed(g, log);
     }
 
     private static void CheckStair(LayoutGeometry g, int n, StairwayLayout s, ProblemLog log)
@@ -83,11 +83,11 @@ internal static class StairChecks
     private static bool Near(Vector3 p, Vector3 q) =>
         MathF.Abs(p.X - q.X) <= HeightTolerance && MathF.Abs(p.Y - q.Y) <= HeightTolerance && p.Z == q.Z;
 
-    private static void CheckNamed(LayoutGeometry g, LevelRules rules, ProblemLog log)
+    private static void CheckNamed(LayoutGeometry g, ProblemLog log)
     {
         var reported = new HashSet<(int, string)>();
         for (var f = 1; f <= g.EndFloor; f++)
-            foreach (var step in EnemyRoutes.For(rules.Level, f).Stairs)
+            foreach (var step in EnemyRoutes.For(LevelMap.FirstLevelOf(g.Layout.Name), f).Stairs)
                 foreach (var half in new[] { "Left", "Right" })
                 {
                     if (step.SideFor(half) is not { } side)

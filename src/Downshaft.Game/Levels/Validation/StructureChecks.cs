@@ -8,9 +8,9 @@ internal static class StructureChecks
     private static readonly string[] WallColours = ["sand", "sage", "lavender", "cycle"];
 
     /// <summary>Returns false when the layout is too broken for the floor-by-floor checks.</summary>
-    public static bool Run(LevelLayout layout, LevelRules? rules, ProblemLog log)
+    public static bool Run(LevelLayout layout, ProblemLog log)
     {
-        if (rules is null)
+        if (!LevelMap.IsLevel(layout.Name))
         {
             log.Level($"unknown level name \"{layout.Name}\" (expected {string.Join(", ", LevelLayoutLoader.SceneNames)})");
             return false;
@@ -21,9 +21,9 @@ internal static class StructureChecks
             log.Level($"betFloor {Num(layout.BetFloor)} must be positive");
             usable = false;
         }
-        if (layout.EndFloor < rules.BossFloor)
+        if (layout.EndFloor < layout.Boss.EndLevel || layout.Boss.EndLevel < 1)
         {
-            log.Level($"endFloor {layout.EndFloor} lies above the boss floor {rules.BossFloor}");
+            log.Level($"the boss floor {layout.Boss.EndLevel} must lie between floor 1 and endFloor {layout.EndFloor}");
             usable &= layout.EndFloor >= 1;
         }
         if (layout.Floors.Count != layout.EndFloor + 1)

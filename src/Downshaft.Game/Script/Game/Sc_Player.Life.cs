@@ -186,8 +186,7 @@ public sealed partial class Sc_Player
     {
         goalRot = Rotations.Yaw(180);
         Object.LocalRotation = goalRot;
-        float height = Prefs.GetInt(PrefKeys.Level) switch { 1 => -46.92f, 2 => -61.33f, 3 => -75.77f, _ => -90.18f };
-        Object.Position = new Vector3(-6.48f, height, -4);
+        Object.Position = new Vector3(carSeat.X, carSeat.Y, -4);
         Object.LocalScale = new Vector3(0.7f, 0.7f, 0);
         IdlePose();
         _manager.StartSequence(_manager.IE_WIN());

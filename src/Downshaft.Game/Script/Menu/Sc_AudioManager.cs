@@ -1,6 +1,5 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Storage;
 
 namespace Downshaft.Game;
 

@@ -20,15 +20,15 @@ public class LevelLayoutValidatorTests
     [InlineData("SceneGame", "remove floor 14's right stairway", "SceneGame floor 14: has no Right stairway, but the enemies of floor 14 take it (Down 13 R)")]
     [InlineData("Level2", "drop a point of floor 13's enemy descent", "Level2 floor 13: the Right stairway's posUPEnemy has 3 points; it needs 4")]
     [InlineData("Level3", "move the exit shaft over x 1.7", "Level3 floor 19: the fall respawn point x 1.7 is not on ground")]
-    [InlineData("Level1", "raise the exit level", "Level1 exit level: standing height -46.5 differs from the car seat height -46.92")]
+    [InlineData("Level1", "raise the exit level", "Level1: exit shaft 0 (elevator 3): its extra stop 4 lies at -46.92, not at the exit level -46.5")]
     [InlineData("Level1", "shorten the exit shaft", "Level1: exit shaft 0 (elevator 3) has max_Floor 2; the exit unlocking sets 3")]
     [InlineData("Level1", "lift the exit shaft a floor", "Level1: exit shaft 0 (elevator 3): its extra stop 4 lies at -44.04, not at the exit level -46.92")]
-    [InlineData("Level2", "swap the exit shafts", "Level2: exit shaft 1 at x -2.65 lies next to x from -3.777 to -1.305")]
-    [InlineData("SceneGame", "nudge exit shaft 3 right", "SceneGame: exit shaft 3 at x 3 lies next to region 2 (x 3.6 to 5.9)")]
+    [InlineData("Level2", "swap the exit shafts", "Level2: exit shaft 1 at x -2.65 lies next to exit region 1 ([-3.777, -1.305])")]
+    [InlineData("SceneGame", "nudge exit shaft 3 right", "SceneGame: exit shaft 3 at x 3 lies next to exit region 2 ((3.6, 5.9])")]
     [InlineData("Level3", "add a right door beyond the exit shaft", "Level3 floor 20: an enemy from the right door at x 6 cannot walk to spot x 1.8 without crossing a shaft")]
     [InlineData("Level1", "give floor 1 two left enemy doors", "Level1 floor 1: the left half has two enemy doors")]
     [InlineData("Level1", "cut the stairway to floor 12", "Level1 floor 12: cannot be reached")]
-    [InlineData("Level1", "put the boss a floor higher", "Level1: boss endLevel 13, but the spawner brings the boss in on floor 14")]
+    [InlineData("Level1", "put the boss under the building", "Level1: the boss floor 16 must lie between floor 1 and endFloor 15")]
     [InlineData("Level2", "lower the camera limit", "Level2: camera endFloor -57 shows the exit level's car before the exit opens")]
     public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
     {
@@ -103,8 +103,8 @@ public class LevelLayoutValidatorTests
             case "cut the stairway to floor 12":
                 layout.Floors[11].Stairs.Clear();
                 break;
-            case "put the boss a floor higher":
-                layout.Boss.EndLevel = 13;
+            case "put the boss under the building":
+                layout.Boss.EndLevel = 16;
                 break;
             case "lower the camera limit":
                 layout.Camera.EndFloor = -57f;

@@ -31,6 +31,21 @@ public class ExitUnlockTests
                 Assert.Equal(max - 1, gm.Sc_elevators[k].max_Floor);
     }
 
+    [Fact]
+    public void ALevelKeepsItsOwnTablesWhenAnotherCopyChangesTheStoredLevel()
+    {
+        using var run = new LevelRun(SceneNames.Level1);
+        var gm = run.Manager;
+        run.Prefs.SetInt(PrefKeys.Level, 7);
+        run.Player.Object.Position = new Vector3(0, 0, -4);
+        while (gm.doors >= 0)
+            gm.CheckDoor();
+
+        Assert.Equal(4, gm.Sc_elevators[0].max_Floor);
+        run.Player.ReachCar();
+        Assert.Equal(new Vector3(-6.48f, -46.92f, -4), run.Player.Object.Position);
+    }
+
     [Theory]
     [InlineData(2f, 3)]
     [InlineData(-5f, 0)]
