@@ -42,9 +42,11 @@ public static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        // A missing sound device is an expected case: say it once on standard error instead of Raylib's warning.
+        // A missing sound device is an expected case: say it once on standard error instead of the sound
+        // library's warnings and its back ends' lines.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        using (QuietStandardError.Start())
+            Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");
