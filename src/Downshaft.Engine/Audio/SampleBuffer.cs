@@ -2,7 +2,7 @@ namespace Downshaft.Engine.Audio;
 
 /// <summary>
 /// A mono mix being synthesized, in floats. A looping buffer wraps: what is added past its end sounds at its
-/// start, and its echo and filters run as if it had always been looping, so that the last sample runs into the
+/// start, and its echo runs as if it had always been looping, so that the last sample runs into the
 /// first without a seam. Turn it into a clip with <see cref="ToClip"/>.
 /// </summary>
 public sealed class SampleBuffer
@@ -83,21 +83,6 @@ public sealed class SampleBuffer
         }
         for (int i = 0; i < Length; i++)
             Samples[i] = dry[i] + wet * (line[i] - dry[i]);
-    }
-
-    /// <summary>Softens everything above <paramref name="hz"/> (a gentle one-pole filter).</summary>
-    public void LowPass(float hz)
-    {
-        float a = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
-        float y = Loops ? Samples[^1] : 0f;
-        int laps = Loops ? 2 : 1;
-        var source = (float[])Samples.Clone();
-        for (int lap = 0; lap < laps; lap++)
-            for (int i = 0; i < Length; i++)
-            {
-                y += a * (source[i] - y);
-                Samples[i] = y;
-            }
     }
 
     /// <summary>Takes away any constant offset, so that the mix is centred on zero.</summary>

@@ -37,29 +37,12 @@ public static class Synth
         return SineTable[i] + (x - i) * (SineTable[i + 1] - SineTable[i]);
     }
 
-    /// <summary>A triangle at a phase, from −1 to 1.</summary>
-    public static float Triangle(double phase)
-    {
-        float p = (float)(phase - Math.Floor(phase));
-        return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
-    }
-
     /// <summary>A sawtooth at a phase that advances <paramref name="step"/> cycles a sample, with its edge
     /// smoothed so that it does not alias.</summary>
     public static float Saw(double phase, float step)
     {
         float p = (float)(phase - Math.Floor(phase));
         return 2f * p - 1f - EdgeCorrection(p, step);
-    }
-
-    /// <summary>A square at a phase that advances <paramref name="step"/> cycles a sample, its edges smoothed.</summary>
-    public static float Square(double phase, float step)
-    {
-        float p = (float)(phase - Math.Floor(phase));
-        float q = p + 0.5f;
-        if (q >= 1f)
-            q -= 1f;
-        return (p < 0.5f ? 1f : -1f) + EdgeCorrection(p, step) - EdgeCorrection(q, step);
     }
 
     /// <summary>White noise in −1..1 that depends only on the index, so a sound is the same on every run.</summary>
@@ -76,7 +59,7 @@ public static class Synth
     public static short ToSample(float value, float scale = 1f) =>
         (short)MathF.Round(Math.Clamp(value * scale, -1f, 1f) * short.MaxValue);
 
-    // The polynomial correction that rounds off a jump of 2 at phase 0 over one sample on each side.
+    // The polynomial correction that rounds off the sawtooth's jump of 2 at phase 0 over one sample on each side.
     private static float EdgeCorrection(float p, float step)
     {
         if (p < step)
