@@ -39,7 +39,7 @@ internal static class SuitLook
 
         f.Add(AgentBones.FlapBack, 30, ink => BackSkirt(f, ink, s));
         f.Add(AgentBones.FlapFront, 31, ink => FrontSkirt(f, ink, s));
-        f.Add(AgentBones.Head, 35, ink => f.Neck(s.Skin, ink, s.Girth));
+        f.Add(AgentBones.Head, 35, ink => f.Neck(s.Skin, ink, MathF.Max(1.1f, s.Girth)));
         f.Add(AgentBones.Torso, 40, ink => Jacket(f, ink, s));
         f.Add(AgentBones.Head, 50, ink => Face(f, ink, s));
         if (s.Hat is { } hat)
@@ -65,7 +65,7 @@ internal static class SuitLook
         var torso = Pts(Front(s, 0.75f) + 0.01f, 0.74f, c, 0.74f, c + 0.008f, 0.9f, c, 1.05f, c * 0.88f, 1.12f, c * 0.63f, 1.165f,
             c * 0.22f, 1.19f, -c * 0.3f, 1.186f, -c * 0.7f, 1.162f, Front(s, 1.1f), 1.1f, Front(s, 1f) - 0.004f, 1f,
             Front(s, 0.9f), 0.9f, Front(s, 0.8f) + 0.004f, 0.8f);
-        var collar = Pts(-0.005f, 1.17f, 0.075f, 1.162f, 0.09f, 1.235f, 0.055f, 1.25f, 0.012f, 1.21f);
+        var collar = Pts(-0.01f, 1.162f, 0.08f, 1.156f, 0.1f, 1.205f, 0.07f, 1.222f, 0.02f, 1.196f);
         f.Outline(ink, torso);
         f.Outline(ink, collar);
         var suit = s.Suit;
@@ -90,7 +90,7 @@ internal static class SuitLook
             p.Circle(new Vector2(Front(s, y) + 0.023f, y + 0.003f), 0.004f, suit.Lighten(0.3f));
         }
         p.Gradient(suit.Lighten(0.3f), suit.Lighten(0.05f), suit.Darken(0.2f), collar);
-        p.Line(new Vector2(0.012f, 1.21f), new Vector2(0.055f, 1.25f), 0.012f, s.Shirt.Darken(0.1f));
+        p.Line(new Vector2(0.03f, 1.208f), new Vector2(0.075f, 1.232f), 0.018f, s.Shirt.Darken(0.08f));
         return p;
     }
 
@@ -133,7 +133,7 @@ internal static class SuitLook
     private static Picture Face(FigureSketch f, Picture ink, SuitStyle s)
     {
         var skin = s.Skin;
-        var jawScale = Matrix3x2.CreateScale(s.Jaw, 1f + (s.Jaw - 1f) * 0.5f, new Vector2(0.02f, 1.33f));
+        var jawScale = Matrix3x2.CreateScale(s.Jaw, 1f + (s.Jaw - 1f) * 0.5f, new Vector2(-0.085f, 1.33f));
         var skull = EllipsePoints(new Vector2(0.005f, 1.325f), 0.102f, 0.112f);
         var jaw = Transformed(Pts(-0.094f, 1.352f, -0.108f, 1.3f, -0.105f, 1.255f, -0.092f, 1.225f, -0.06f, 1.207f, 0.0f, 1.214f,
             0.045f, 1.245f, 0.0f, 1.33f), jawScale);
@@ -184,7 +184,6 @@ internal static class SuitLook
             inner[i] = new Vector2(0.005f + (0.109f - thickness) * MathF.Cos(a), 1.327f + (0.12f - thickness) * MathF.Sin(a));
         }
         p.Band(outer, inner, s.Hair.Lighten(0.1f), s.Hair);
-        p.Polygon(Pts(-0.002f, 1.32f, 0.014f, 1.318f, 0.018f, 1.37f, -0.004f, 1.372f), s.Hair);
         for (int i = 2; i < 8; i++)
             p.Line(Vector2.Lerp(outer[i], inner[i], 0.3f), Vector2.Lerp(outer[i + 1], inner[i + 1], 0.3f), 0.007f, s.Hair.Lighten(0.4f).WithAlpha(0.75f));
     }
