@@ -61,27 +61,26 @@ internal sealed class GalleryStage
         return figure;
     }
 
-    /// <summary>A picture placed in the world, optionally under a parent, turned and scaled.</summary>
-    public SceneObject Put(Picture picture, Vector3 at, SceneObject? parent = null, float scaleX = 1f, float rotation = 0f)
+    /// <summary>A picture placed in the world, optionally under a parent, stretched (or mirrored) across.</summary>
+    public SceneObject Put(Picture picture, Vector3 at, SceneObject? parent = null, float scaleX = 1f)
     {
         var obj = _ctx.Scenes.Create($"Picture {_count++}");
         if (parent != null)
             obj.SetParent(parent, keepWorld: false);
         obj.LocalPosition = at;
         obj.LocalScale = new Vector3(scaleX, 1f, 1f);
-        obj.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotation);
         obj.Add(new PictureRenderer(picture));
         return obj;
     }
 
     /// <summary>A line of text centred under a point of the world.</summary>
-    public void Caption(string text, Vector2 under, float size = 20f)
+    private void Caption(string text, Vector2 under)
     {
         float ppu = Painter.VirtualWidth / _unitsAcross;
         var at = new Vector2(
             Painter.VirtualWidth / 2f + (under.X - _cameraAt.X) * ppu - 100f,
             Painter.VirtualHeight / 2f - (under.Y - _cameraAt.Y) * ppu + 16f);
-        var label = new Label { Text = text, TextSize = size, Color = Palette.UiText, Shadow = true, WordWrap = false };
+        var label = new Label { Text = text, TextSize = 20f, Color = Palette.UiText, Shadow = true, WordWrap = false };
         _ctx.Scenes.Create("Caption " + text).Add(label).Place(Anchor.TopLeft, at, new Vector2(200f, 26f));
     }
 }

@@ -24,7 +24,7 @@ public static class OpponentGallery
             new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight), new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1CrouchingMuzzleHeight));
         Floor(stage, -0.1f, EnemyRig.Build(EnemyRig.Enemy2), EnemyClips, -6.7f, 1.95f, agent,
             new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight), new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight));
-        var bosses = Floor(stage, -3.7f, BossRig.Build(), BossClips, -8.4f, 1.72f, null,
+        var bosses = Floor(stage, -3.7f, BossRig.Build(), BossClips, -8.25f, 1.64f, null,
             new Vector2(BossRig.MuzzleX, BossRig.StandingMuzzleHeight), new Vector2(BossRig.MuzzleX, BossRig.CrouchingMuzzleHeight));
         for (int i = 0; i < bosses.Count; i++)
         {

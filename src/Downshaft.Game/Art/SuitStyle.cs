@@ -38,7 +38,7 @@ internal sealed record SuitStyle
     /// <summary>A lit cigar in the mouth.</summary>
     public bool Cigar { get; init; }
 
-    /// <summary>A folded handkerchief in the breast pocket.</summary>
+    /// <summary>A folded handkerchief in the breast pocket, matching the tie.</summary>
     public bool PocketSquare { get; init; }
 
     /// <summary>Draws the hat on the hat bone; none leaves the hair bare, combed back.</summary>
