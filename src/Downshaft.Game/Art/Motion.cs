@@ -23,7 +23,7 @@ internal static class Motion
     }
 
     /// <summary>The aim thrown back by a recoil: the near wrist kicked, the far hand kept on the weapon.</summary>
-    public static AgentPose Kicked(AgentPose aim, Recoil recoil)
+    private static AgentPose Kicked(AgentPose aim, Recoil recoil)
     {
         var front = aim.FrontArm;
         var back = aim.BackArm;
