@@ -24,9 +24,11 @@ public sealed class GameScenes : ISceneCatalog
             registry.Register(name, ctx => TitledScene.Build(ctx, name));
         foreach (var name in Levels.LevelMap.Scenes)
             registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
-        // Previews of the drawn art and of the agent's clips, for whoever works on the look.
+        // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
+        registry.Register("OpponentGallery", Art.OpponentGallery.Build);
+        registry.Register("FightGallery", Art.FightGallery.Build);
         return registry;
     }
 
