@@ -153,4 +153,20 @@ public static class EffectArt
         public static readonly Color Smoke = Color.Hex("#3E3A44");
         public static readonly Color Dust = Color.Hex("#B9AE9C");
     }
+
+    /// <summary>
+    /// The cue over the agent's head where Up or Down would take a stairway or enter a door: a dark round chip,
+    /// origin at its centre, 0.56 across, with a chevron pointing the way of the key.
+    /// </summary>
+    public static Picture UseCue(bool up)
+    {
+        var p = new Picture();
+        p.Glow(Vector2.Zero, 0.4f, 0.4f, Palette.UiAccent, 0.25f);
+        p.Circle(Vector2.Zero, 0.28f, Palette.UiPanel);
+        p.Ring(Vector2.Zero, 0.25f, 0.28f, Palette.UiAccent.WithAlpha(0.8f));
+        float dir = up ? 1f : -1f;
+        p.Chevron(new Vector2(0, 0.1f * dir), 0.14f, 0.15f * dir, 0.06f, Palette.UiAccent);
+        p.Chevron(new Vector2(0, -0.04f * dir), 0.1f, 0.1f * dir, 0.045f, Palette.UiAccent.WithAlpha(0.55f));
+        return p;
+    }
 }
