@@ -158,7 +158,6 @@ public sealed class Screen
         _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
-        Focus.Hover(_context.Input.Pointer, handler);
         var entries = _order.Entries;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -186,6 +185,8 @@ public sealed class Screen
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
+        if (handler is Button button)
+            Focus.Set(button);
         _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
