@@ -10,6 +10,9 @@ namespace Downshaft.Desktop;
 /// <summary>Makes the game's host for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
 public static class HostSetup
 {
+    // Raylib reads the clipboard of the window's display; with nothing on it there is nothing to paste.
+    private static string? ClipboardText() => Raylib_cs.Raylib.IsWindowReady() ? Raylib_cs.Raylib.GetClipboardText_() : null;
+
     /// <summary>Creates the host and loads the start scene; null with a message when the data folder is unusable.</summary>
     public static HeadlessHost? Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter error)
     {
@@ -34,6 +37,7 @@ public static class HostSetup
             return null;
         }
         host.Context.OpenUrl = new UrlOpener(error).Open;
+        host.Context.ReadClipboard = ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try

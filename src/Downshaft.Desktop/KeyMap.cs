@@ -39,8 +39,25 @@ public static class KeyMap
         new(InputButtons.Invisible, "Invisibility", [KeyboardKey.I], [GamepadButton.RightFaceUp]),
         new(InputButtons.Pause, "Pause / resume", [KeyboardKey.Escape, KeyboardKey.P], [GamepadButton.MiddleRight]),
         new(InputButtons.Help, "Show / hide this help", [KeyboardKey.F1], []),
-        new(InputButtons.Submit, "Confirm", [KeyboardKey.Enter, KeyboardKey.KpEnter], []),
-        new(InputButtons.Cancel, "Back out of a panel", [KeyboardKey.Escape], []),
+        new(InputButtons.Submit, "Confirm: press the selected control", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]),
+        new(InputButtons.Cancel, "Back out of a panel", [KeyboardKey.Escape], [GamepadButton.RightFaceRight]),
+        new(InputButtons.FocusUp, "Menus: select the control above", [KeyboardKey.Up], [GamepadButton.LeftFaceUp]),
+        new(InputButtons.FocusDown, "Menus: select the control below", [KeyboardKey.Down], [GamepadButton.LeftFaceDown]),
+        new(InputButtons.FocusLeft, "Menus: select the control to the left", [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
+        new(InputButtons.FocusRight, "Menus: select the control to the right", [KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
+        new(InputButtons.FocusNext, "Menus: select the next control", [KeyboardKey.Tab], [], Shift: false),
+        new(InputButtons.FocusPrevious, "Menus: select the previous control", [KeyboardKey.Tab], [], Shift: true),
+    ];
+
+    /// <summary>Editing keys of a text field, fed again while held (backspace, delete, caret moves).</summary>
+    public static readonly IReadOnlyList<(KeyboardKey Key, TextEditKey Edit)> TextEditing =
+    [
+        (KeyboardKey.Backspace, TextEditKey.Backspace),
+        (KeyboardKey.Delete, TextEditKey.Delete),
+        (KeyboardKey.Left, TextEditKey.Left),
+        (KeyboardKey.Right, TextEditKey.Right),
+        (KeyboardKey.Home, TextEditKey.Home),
+        (KeyboardKey.End, TextEditKey.End),
     ];
 
     /// <summary>Every binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
@@ -79,12 +96,14 @@ public static class KeyMap
             lines.Add((string.Join(" / ", s.Keys.Select(KeyName)), s.Action));
         foreach (var b in Buttons)
         {
-            var keys = string.Join(" / ", b.Keys.Select(KeyName));
+            var keys = string.Join(" / ", b.Keys.Select(b.KeyLabel));
             // The stick's down keys also hold Down; their stick line already says what they do.
             if (b.Keys.Length > 0 && !lines.Any(l => l.Input == keys))
                 lines.Add((keys, b.Action));
         }
         lines.Add((KeyName(FullscreenKey), "Fullscreen on / off"));
+        lines.Add(("Left / Right arrow, Home, End, Backspace, Delete", "In a text field: move the caret, erase"));
+        lines.Add(("Ctrl + V / Shift + Insert", "In a text field: paste"));
         lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys"));
         foreach (var b in Buttons)
             if (b.Pads.Length > 0)

@@ -5,7 +5,8 @@ using Raylib_cs;
 
 namespace Downshaft.Desktop;
 
-/// <summary>Reads keyboard, mouse and gamepad through Raylib and feeds one frame of <see cref="InputState"/>.</summary>
+/// <summary>Reads keyboard, mouse and gamepad through Raylib and feeds one frame of <see cref="InputState"/>:
+/// the stick, the logical buttons, the pointer, typed text and the editing keys of text fields.</summary>
 public sealed class RaylibInput
 {
     private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
@@ -39,9 +40,14 @@ public sealed class RaylibInput
         var stick = StickMixer.Mix(keys, keysHeld, dpad, dpadHeld, analog);
         input.SetStick(stick.X, stick.Y);
 
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var buttons = KeyMap.Buttons;
         for (int i = 0; i < buttons.Count; i++)
-            input.Hold(buttons[i].Button, AnyKeyDown(buttons[i].Keys) || (pad && AnyPadDown(buttons[i].Pads)));
+        {
+            var b = buttons[i];
+            bool keyDown = (b.Shift is not { } needsShift || needsShift == shift) && AnyKeyDown(b.Keys);
+            input.Hold(b.Button, keyDown || (pad && AnyPadDown(b.Pads)));
+        }
 
         var mouse = Letterbox.ToVirtual(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.SetPointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -56,8 +62,18 @@ public sealed class RaylibInput
             else if (Rune.IsValid(c))
                 input.Type(char.ConvertFromUtf32(c));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-            input.Backspace();
+        FeedEditing(input, shift);
+    }
+
+    private static void FeedEditing(InputState input, bool shift)
+    {
+        var editing = KeyMap.TextEditing;
+        for (int i = 0; i < editing.Count; i++)
+            if (Raylib.IsKeyPressed(editing[i].Key) || Raylib.IsKeyPressedRepeat(editing[i].Key))
+                input.Edit(editing[i].Edit);
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if ((control && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert)))
+            input.Edit(TextEditKey.Paste);
     }
 
     private static bool AnyKeyDown(KeyboardKey[] keys)

@@ -7,8 +7,8 @@ namespace Downshaft.Engine.UI;
 /// A button: an image that raises <see cref="Pressed"/> when a pointer press that began over it is released
 /// over it. It looks slightly lighter under the pointer, and darker and a little smaller while held. The caption
 /// is a <see cref="Label"/> child (see <see cref="AddCaption"/>). Enter presses it when it is the
-/// <see cref="DefaultForEnter"/> button of the top-most visible panel; Escape when it is that panel's
-/// <see cref="Panel.CancelButton"/>.
+/// <see cref="DefaultForEnter"/> button of the top-most visible panel and no other control is selected; Escape
+/// when it is that panel's <see cref="Panel.CancelButton"/>. The arrow keys, Tab and the d-pad select it.
 /// </summary>
 public class Button : ImageWidget
 {
@@ -40,6 +40,10 @@ public class Button : ImageWidget
     internal override bool HandlesPointer => true;
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
+
+    internal override bool IsSelectable => AcceptsPointer;
+
+    internal override float SelectionRadius => CornerRadius;
 
     protected override float VisualScale => IsHeld ? 0.96f : 1f;
 

@@ -7,10 +7,10 @@ namespace Downshaft.Engine.UI;
 
 /// <summary>
 /// The screen widgets of a host on the 1280×720 virtual canvas. At the start of each frame it routes the
-/// pointer, the typed text and the Enter, Escape and action-button keys to the widgets; after the world it draws
-/// them, scene roots in order, depth first, children after their parents. The widget drawn last at a point is
-/// the top-most one there: a press goes to it (or to the button it belongs to) and nothing below it, and the
-/// widget a press went to owns the pointer until it is released.
+/// pointer, the typed text and the keys (Enter, Escape, the selection keys and the action buttons' keys) to the
+/// widgets; after the world it draws them, scene roots in order, depth first, children after their parents. The
+/// widget drawn last at a point is the top-most one there: a press goes to it (or to the button it belongs to)
+/// and nothing below it, and the widget a press went to owns the pointer until it is released.
 /// </summary>
 public sealed class Screen
 {
@@ -18,15 +18,18 @@ public sealed class Screen
 
     private readonly EngineContext _context;
     private readonly List<(Widget Widget, float Alpha)> _order = new();
-    private readonly List<RoundButton> _roundButtons = new();
-    private readonly List<RoundButton> _keyScratch = new();
+    private readonly ScreenKeys _keys;
     private bool _orderFresh;
     private int _seenLoads;
-    private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
     private bool _over;
+    private Vector2 _lastPointer = new(-1, -1);
 
-    internal Screen(EngineContext context) => _context = context;
+    internal Screen(EngineContext context)
+    {
+        _context = context;
+        _keys = new ScreenKeys(this, context);
+    }
 
     /// <summary>True when the pointer is over a widget that stops presses, or a widget holds the pointer; game
     /// code that reacts to presses on the world checks it first.</summary>
@@ -50,6 +53,19 @@ public sealed class Screen
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
 
+    /// <summary>The control the keyboard and gamepad selection is on, if any (see <see cref="SelectionShown"/>).</summary>
+    public Widget? Selected
+    {
+        get
+        {
+            Ring.Track(TopPanel());
+            return Ring.Selected;
+        }
+    }
+
+    /// <summary>True while the selection is drawn: after an arrow key, Tab or the d-pad, until the pointer moves.</summary>
+    public bool SelectionShown => Ring.Shown;
+
     /// <summary>The widget that owns the current pointer press, if any.</summary>
     public Widget? PointerOwner { get; private set; }
 
@@ -58,28 +74,45 @@ public sealed class Screen
 
     internal WidgetShapes Shapes { get; } = new();
 
+    internal FocusRing Ring { get; } = new();
+
+    /// <summary>Visible widgets with their alphas, in drawing order, as of the last collection.</summary>
+    internal IReadOnlyList<(Widget Widget, float Alpha)> Order
+    {
+        get
+        {
+            EnsureOrder();
+            return _order;
+        }
+    }
+
     /// <summary>True from a scene load until the next frame's input: widgets enabled then belong to the
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
     /// <summary>True when this frame's press of the button (InputButtons.Submit or Cancel) went to a widget, so
     /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
-    public bool WasConsumed(string button) => button switch
-    {
-        InputButtons.Submit => _submitConsumed,
-        InputButtons.Cancel => _cancelConsumed,
-        _ => false,
-    };
+    public bool WasConsumed(string button) => _keys.WasConsumed(button);
 
     /// <summary>Takes the keyboard away from the focused text field.</summary>
     public void ClearFocus() => Focused = null;
+
+    /// <summary>Selects a control of the top-most panel for the keyboard and gamepad, and shows the selection;
+    /// a text field selected this way takes the typed text at once.</summary>
+    public void Select(Widget widget)
+    {
+        Ring.Track(TopPanel());
+        Ring.Select(widget);
+        ShowSelection();
+    }
 
     /// <summary>Routes this frame's pointer and keys to the widgets; the loop calls it first in every frame.</summary>
     public void ProcessInput()
     {
         var input = _context.Input;
+        if (SceneJustLoaded)
+            Ring.ForgetDestroyed();
         _seenLoads = _context.Scenes.LoadCount;
-        _submitConsumed = _cancelConsumed = false;
         _orderFresh = false;
         if (PointerOwner is { AcceptsPointer: false } lost)
         {
@@ -90,6 +123,11 @@ public sealed class Screen
             Focused = null;
 
         var p = input.Pointer;
+        if (p != _lastPointer)
+        {
+            _lastPointer = p;
+            Ring.Shown = false;
+        }
         bool pressed = input.PointerPressed, released = input.PointerReleased;
         // Both edges with the button down mean the last press ended and a new one began within this frame.
         if (pressed && released && input.PointerDown)
@@ -108,12 +146,9 @@ public sealed class Screen
         if (released)
             Release(p);
 
-        Focused?.TakeTyping(input.TypedText, input.Backspaces);
-        if (input.WasPressed(InputButtons.Submit))
-            Submit();
-        if (input.WasPressed(InputButtons.Cancel))
-            Cancel();
-        TriggerKeys(input);
+        Focused?.TakeEdits(input.TextEdits);
+        Ring.Track(TopPanel());
+        _keys.Process(input);
     }
 
     /// <summary>Draws the widgets after the world; the loop calls it at the end of every drawn frame.</summary>
@@ -127,6 +162,7 @@ public sealed class Screen
             if (alpha <= 0f)
                 continue;
             painter.Alpha = alpha;
+            Ring.DrawBehind(painter, widget, UiColors.Accent);
             widget.Draw(painter);
         }
         painter.Alpha = 1f;
@@ -134,9 +170,31 @@ public sealed class Screen
 
     internal void SetFocus(TextInput field) => Focused = field;
 
-    internal void Register(RoundButton button) => _roundButtons.Add(button);
+    internal void Register(RoundButton button) => _keys.Register(button);
 
-    internal void Unregister(RoundButton button) => _roundButtons.Remove(button);
+    internal void Unregister(RoundButton button) => _keys.Unregister(button);
+
+    /// <summary>Shows the selection; a text field selected from the keys takes the typed text at once.</summary>
+    internal void ShowSelection()
+    {
+        Ring.Shown = true;
+        _orderFresh = false;
+        if (Focused is null && Ring.Selected is TextInput { AcceptsPointer: true } field)
+            Focused = field;
+    }
+
+    /// <summary>Marks the drawing order stale after a key or press that may have shown or hidden widgets.</summary>
+    internal void Invalidate() => _orderFresh = false;
+
+    /// <summary>The top-most visible panel with no panel above it: the one the keys talk to.</summary>
+    internal Panel? TopPanel()
+    {
+        EnsureOrder();
+        for (int i = _order.Count - 1; i >= 0; i--)
+            if (_order[i].Widget is Panel { IsOutermost: true } panel)
+                return panel;
+        return null;
+    }
 
     private void Press(Vector2 p)
     {
@@ -146,6 +204,8 @@ public sealed class Screen
             Focused = null;
         if (handler is not { AcceptsPointer: true })
             return;
+        Ring.Track(TopPanel());
+        Ring.Select(handler);
         PointerOwner = handler;
         _orderFresh = false;
         handler.PointerPress(handler.ToLocal(p));
@@ -161,73 +221,10 @@ public sealed class Screen
         EnsureOrder();
         TopHit(p, out var handler);
         _orderFresh = false;
-        owner.PointerRelease(ReferenceEquals(handler, owner) && owner.AcceptsPointer);
-    }
-
-    private void Submit()
-    {
-        if (Focused is { } field)
-        {
-            Focused = null;
-            _submitConsumed = true;
-            field.Submit();
-            return;
-        }
-        EnsureOrder();
-        if (TopPanel() is { } panel && FindDefault(panel.Object) is { } button)
-        {
-            _submitConsumed = true;
-            _orderFresh = false;
-            button.Click();
-        }
-    }
-
-    private void Cancel()
-    {
-        if (Focused != null)
-        {
-            Focused = null;
-            _cancelConsumed = true;
-            return;
-        }
-        EnsureOrder();
-        if (TopPanel()?.CancelButton is { AcceptsPointer: true } button)
-        {
-            _cancelConsumed = true;
-            _orderFresh = false;
-            button.Click();
-        }
-    }
-
-    private void TriggerKeys(InputState input)
-    {
-        if (_roundButtons.Count == 0)
-            return;
-        _keyScratch.Clear();
-        _keyScratch.AddRange(_roundButtons);
-        foreach (var button in _keyScratch)
-            if (button.InputButton is { } key && input.WasPressed(key))
-                button.Trigger();
-    }
-
-    private Panel? TopPanel()
-    {
-        for (int i = _order.Count - 1; i >= 0; i--)
-            if (_order[i].Widget is Panel { IsOutermost: true } panel)
-                return panel;
-        return null;
-    }
-
-    private static Button? FindDefault(SceneObject obj)
-    {
-        if (!obj.ActiveSelf)
-            return null;
-        if (obj.Get<Button>() is { DefaultForEnter: true, AcceptsPointer: true } button)
-            return button;
-        for (int i = 0; i < obj.ChildCount; i++)
-            if (FindDefault(obj.GetChild(i)) is { } found)
-                return found;
-        return null;
+        bool over = ReferenceEquals(handler, owner) && owner.AcceptsPointer;
+        owner.PointerRelease(over);
+        if (over)
+            _context.DispatchPointerUp(owner.Object);
     }
 
     // The top-most widget that stops presses at the point, and the button, field or stick it belongs to.

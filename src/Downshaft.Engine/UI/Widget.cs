@@ -123,6 +123,12 @@ public class Widget : Component
     /// <summary>True when this widget reacts to a press now (visible, enabled, interactable).</summary>
     internal virtual bool AcceptsPointer => false;
 
+    /// <summary>True for controls the keyboard and gamepad selection can land on, while they can be used.</summary>
+    internal virtual bool IsSelectable => false;
+
+    /// <summary>Corner radius of the selection halo drawn round the widget.</summary>
+    internal virtual float SelectionRadius => 12f;
+
     /// <summary>Pointer went down over the widget, at a point of its own space.</summary>
     internal virtual void PointerPress(Vector2 local) { }
 
@@ -131,6 +137,8 @@ public class Widget : Component
 
     /// <summary>The owned pointer went up; over tells whether it was released over this widget.</summary>
     internal virtual void PointerRelease(bool over) { }
+
+    internal (Vector2 Size, Matrix3x2 Matrix) DrawnLayout => (DrawSize, DrawMatrix);
 
     internal bool HitDrawn(Vector2 virtualPoint) => Hit(virtualPoint, DrawSize, DrawMatrix);
 
