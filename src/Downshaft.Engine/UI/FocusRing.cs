@@ -12,7 +12,7 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 internal sealed class FocusRing
 {
-    private const float HaloOut = 6f, RingOut = 3f;
+    private const float HaloOut = 6f, RingOut = 3f, BeamPenalty = 10_000f;
 
     private readonly Dictionary<Panel, Widget> _remembered = new();
     private readonly List<Widget> _candidates = new();
@@ -66,20 +66,26 @@ internal sealed class FocusRing
         if (Selected is not { } from)
             return;
         Collect(order);
-        var origin = from.Rect.Center;
+        var fromRect = from.Rect;
+        var origin = fromRect.Center;
         Widget? best = null;
         float bestScore = float.PositiveInfinity;
         foreach (var c in _candidates)
         {
             if (ReferenceEquals(c, from))
                 continue;
-            var v = c.Rect.Center - origin;
+            var rect = c.Rect;
+            var v = rect.Center - origin;
             float along = Vector2.Dot(v, direction);
             if (along <= 1f)
                 continue;
             float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            // Straight ahead wins over nearer controls far off to the side.
-            float score = along + 2.5f * across;
+            bool inBeam = InBeam(fromRect, rect, direction);
+            // Off the beam, only controls within a cone of the direction count: a key never jumps sideways.
+            if (!inBeam && across > 2f * along)
+                continue;
+            // A control straight ahead (overlapping the selected one across the move) wins over any off to the side.
+            float score = inBeam ? along + 0.5f * across : BeamPenalty + along + 2.5f * across;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -123,6 +129,10 @@ internal sealed class FocusRing
             if (!panel.IsAttached || !panel.Object.IsAlive)
                 _remembered.Remove(panel);
     }
+
+    private static bool InBeam(ScreenRect from, ScreenRect to, Vector2 direction) => direction.X == 0
+        ? from.X < to.X + to.Width && to.X < from.X + from.Width
+        : from.Y < to.Y + to.Height && to.Y < from.Y + from.Height;
 
     private bool IsCandidate(Widget w) =>
         _scope != null && w.IsSelectable && w.IsAttached && w.Object.IsAlive && w.Object.IsWithin(_scope.Object);

@@ -48,7 +48,7 @@ internal sealed class ScreenKeys
     }
 
     // Up, down and Tab leave a text field being edited; left and right move its caret instead. The first key
-    // after the pointer was used only shows where the selection is.
+    // after the pointer was used, or in a panel just opened, only shows where the selection is.
     private void Navigate(InputState input)
     {
         bool editing = _screen.Focused != null;
@@ -64,11 +64,12 @@ internal sealed class ScreenKeys
             direction = Vector2.UnitX;
         if ((step == 0 && direction == Vector2.Zero) || Ring.Scope is not { } scope)
             return;
-        bool wasShown = Ring.Shown || editing;
+        // Only a selection already shown moves; otherwise the key first shows where it stands.
+        bool moves = (Ring.Shown || editing) && Ring.Selected != null;
         var before = Ring.EnsureSelection(FindDefault(scope.Object), _screen.Order);
-        if (wasShown && step != 0)
+        if (moves && step != 0)
             Ring.Step(step, _screen.Order);
-        else if (wasShown)
+        else if (moves)
             Ring.MoveTowards(direction, _screen.Order);
         if (!ReferenceEquals(before, Ring.Selected))
             _screen.ClearFocus();

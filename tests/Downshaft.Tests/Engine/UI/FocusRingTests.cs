@@ -132,6 +132,8 @@ public sealed class FocusRingTests
         Assert.True(_dialog.Visible);
 
         Keys(scene, InputButtons.FocusRight);
+        Assert.Equal("Yes", SelectedName(scene));
+        Keys(scene, InputButtons.FocusRight);
         Assert.Equal("No", SelectedName(scene));
         Keys(scene, InputButtons.Fire);
         Assert.Equal(0, _fired);

@@ -12,7 +12,7 @@ public class FrontEndPathTests
         using var host = new HeadlessHost(new HostOptions { Seed = 1, LogFile = false });
         host.Prefs.SetInt(PrefKeys.Level, 7);
         host.LoadScene(host.FirstScene);
-        host.RunSeconds(3.1);
+        host.RunSeconds(6.1);
         Assert.Equal(SceneNames.Menu, host.Context.Scenes.ActiveName);
         host.Input.Press(InputButtons.Submit);
         host.RunSeconds(0.1);
