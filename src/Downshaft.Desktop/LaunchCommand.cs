@@ -139,11 +139,17 @@ public static class LaunchCommand
         try
         {
             var route = Route.Load(Path.GetFullPath(text));
-            if (registry.Contains(route.Scene))
+            var unknown = route.SceneNames().FirstOrDefault(name => !registry.Contains(name));
+            if (unknown is null)
                 return route;
-            problem = $"--replay: '{text}' starts in an unknown scene '{route.Scene}'.";
+            problem = $"--replay: '{text}' names an unknown scene '{unknown}'.";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or FormatException)
+        {
+            // These name the file themselves.
+            problem = "--replay: " + e.Message.ReplaceLineEndings(" ");
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             problem = $"--replay: cannot read '{text}': {e.Message}";
         }

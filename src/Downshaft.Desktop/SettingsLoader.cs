@@ -1,5 +1,7 @@
 using System.Globalization;
+using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;
@@ -11,6 +13,9 @@ namespace Downshaft.Desktop;
 /// </summary>
 public static class SettingsLoader
 {
+    /// <summary>Largest settings file read, in bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>Prefix of the environment variables that override settings.</summary>
     public const string EnvironmentPrefix = "DOWNSHAFT_";
 
@@ -40,6 +45,15 @@ public static class SettingsLoader
     /// </summary>
     public static DesktopSettings? Load(string appSettingsFile, string? userSettingsFile, out string? error)
     {
+        foreach (var file in new[] { appSettingsFile, userSettingsFile })
+        {
+            // A folder would pass for a missing optional file, and a named pipe would block the start for ever.
+            if (file is not null && (File.Exists(file) || Directory.Exists(file)) && SmallFile.Problem(file, MaxFileBytes) is { } problem)
+            {
+                error = $"settings: {problem}.";
+                return null;
+            }
+        }
         IConfiguration config;
         try
         {
@@ -56,6 +70,8 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
+        foreach (var group in new[] { "Game", "Window", "Sound" })
+            reader.Group(group);
         var game = new GameSettings
         {
             BannerAdUnit = reader.Text("Game:BannerAdUnit"),
@@ -82,9 +98,15 @@ public static class SettingsLoader
     {
         public string? Problem { get; private set; }
 
+        public void Group(string key)
+        {
+            if (config[key] is { } value)
+                Report($"settings: {key} must be a group of keys, not '{value}'.");
+        }
+
         public string Text(string key)
         {
-            var value = config[key];
+            var value = Value(key);
             if (string.IsNullOrWhiteSpace(value))
                 Report($"settings: {key} is missing.");
             return value ?? "";
@@ -100,7 +122,7 @@ public static class SettingsLoader
 
         public int Whole(string key, int fallback, int min, int max)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
@@ -111,7 +133,7 @@ public static class SettingsLoader
 
         public bool Flag(string key, bool fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (bool.TryParse(value, out var b))
@@ -122,13 +144,22 @@ public static class SettingsLoader
 
         public float Fraction(string key, float fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
                 return f;
             Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
             return fallback;
+        }
+
+        // A key given as an object or a list in one layer would read as missing, or as a lower layer's value.
+        private string? Value(string key)
+        {
+            var section = config.GetSection(key);
+            if (section.GetChildren().Any())
+                Report($"settings: {key} must be a single value, not an object or a list.");
+            return section.Value;
         }
 
         private void Report(string message) => Problem ??= message;

@@ -16,6 +16,10 @@ public sealed class GameLoop
     private readonly Painter? _painter;
     private double _accumulator;
 
+    /// <summary>
+    /// A loop over the context that draws onto the canvas after each frame; a null or <see cref="NullCanvas"/> canvas
+    /// draws nothing.
+    /// </summary>
     public GameLoop(EngineContext context, ICanvas? canvas)
     {
         _context = context;
@@ -39,7 +43,7 @@ public sealed class GameLoop
         clock.FrameDelta = scaled;
 
         ctx.Screen.ProcessInput();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
 
         _accumulator += scaled;
         int steps = 0;
@@ -53,15 +57,15 @@ public sealed class GameLoop
             _accumulator = 0;
 
         clock.Time += scaled;
-        ctx.RunStarts();
-        ctx.RunFrameHooks();
+        ctx.Lifecycle.RunStarts();
+        ctx.Lifecycle.RunFrameHooks();
 
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
         ctx.Tweens.Advance(scaled);
 
         ctx.EndOfFrame();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
         ctx.Input.EndFrame();
 
         if (_painter != null)
@@ -75,7 +79,7 @@ public sealed class GameLoop
         clock.InPhysicsStep = true;
         try
         {
-            ctx.RunPhysicsHooks();
+            ctx.Lifecycle.RunPhysicsHooks();
             ctx.Physics.Step(Clock.FixedStep);
             clock.PhysicsStepCount++;
             ctx.Sequences.ResumePhysics();
@@ -91,6 +95,7 @@ public sealed class GameLoop
         painter.BeginFrame();
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
+        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
         painter.EndFrame();
     }
 }

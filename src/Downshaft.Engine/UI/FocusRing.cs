@@ -1,147 +1,249 @@
 using System.Numerics;
-using Downshaft.Engine.Rendering;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
 
 namespace Downshaft.Engine.UI;
 
 /// <summary>
-/// The keyboard and gamepad selection: one control (a button or a text field) of the top-most panel that the
-/// arrow keys, Tab and the d-pad move between and Enter or gamepad A presses. The selection is shown as a warm
-/// halo once a navigation key has been used, and hidden again when the pointer moves, so mouse players see
-/// only the hover look. Each panel remembers its last selection, so closing a panel returns to the control
-/// that opened it. A screen has one ring; <see cref="Screen"/> feeds it every frame.
+/// The keyboard and gamepad focus of a screen: one control at a time among the members of the ring, the visible,
+/// interactable <see cref="Button.Focusable"/> buttons and text fields of the top-most visible outermost panel,
+/// in scene order. When that panel comes up (or the focused control goes away) the focus lands on the control it
+/// held when the panel was last on top, else on its <see cref="Button.DefaultForEnter"/> button, or on nothing;
+/// then the first move focuses the first member. So closing a panel gives the focus back to the button that
+/// opened it. <see cref="NextButton"/> and <see cref="PreviousButton"/> step through the ring and wrap; the four
+/// direction buttons move to the nearest member that way; the pointer moving onto a member focuses it. Submit
+/// presses the focused button or starts editing the focused field (see <see cref="Screen"/>), and the focused
+/// control draws a ring round itself.
 /// </summary>
-internal sealed class FocusRing
+public sealed class FocusRing
 {
-    private const float HaloOut = 6f, RingOut = 3f, BeamPenalty = 10_000f;
+    /// <summary>Logical button that moves the focus to the next member (Tab).</summary>
+    public const string NextButton = "FocusNext";
 
+    /// <summary>Logical button that moves the focus to the previous member (Shift+Tab).</summary>
+    public const string PreviousButton = "FocusPrevious";
+
+    /// <summary>Logical button that moves the focus to the nearest member above.</summary>
+    public const string UpButton = "FocusUp";
+
+    /// <summary>Logical button that moves the focus to the nearest member below.</summary>
+    public const string DownButton = "FocusDown";
+
+    /// <summary>Logical button that moves the focus to the nearest member on the left.</summary>
+    public const string LeftButton = "FocusLeft";
+
+    /// <summary>Logical button that moves the focus to the nearest member on the right.</summary>
+    public const string RightButton = "FocusRight";
+
+    private const float OffBeam = 100_000f;
+
+    private readonly Screen _screen;
+    private readonly List<Widget> _members = new();
     private readonly Dictionary<Panel, Widget> _remembered = new();
-    private readonly List<Widget> _candidates = new();
     private Panel? _scope;
-    private ShapeCache _halo, _ring;
+    private Widget? _current;
+    private long _refreshedFrame = -1;
+    private Vector2 _lastPointer = new(float.NaN);
 
-    /// <summary>The selected control, or null.</summary>
-    public Widget? Selected { get; private set; }
+    internal FocusRing(Screen screen) => _screen = screen;
 
-    /// <summary>True while the selection is drawn (after a navigation key, until the pointer moves).</summary>
-    public bool Shown { get; set; }
-
-    /// <summary>The panel whose controls the ring moves among: the top-most visible outermost panel.</summary>
-    public Panel? Scope => _scope;
-
-    /// <summary>Follows the top-most panel; a selection that left it, or can no longer be pressed, is dropped.</summary>
-    public void Track(Panel? scope)
+    /// <summary>The focused control (a button or a text field), or null when none is.</summary>
+    public Widget? Current
     {
-        if (!ReferenceEquals(scope, _scope))
+        get
         {
-            if (_scope != null && Selected != null)
-                _remembered[_scope] = Selected;
-            _scope = scope;
-            Selected = scope != null && _remembered.TryGetValue(scope, out var last) ? last : null;
+            RefreshIfStale();
+            return _current;
         }
-        if (Selected != null && !IsCandidate(Selected))
-            Selected = null;
+        private set => _current = value;
     }
 
-    /// <summary>Makes a control of the scope the selection (a click on it, or a key).</summary>
-    public void Select(Widget widget)
+    /// <summary>The ring's members, in scene order.</summary>
+    public IReadOnlyList<Widget> Members
     {
-        if (IsCandidate(widget))
-            Selected = widget;
-    }
-
-    /// <summary>The selection, or when there is none the fallback (the panel's Enter button) or the first control.</summary>
-    public Widget? EnsureSelection(Widget? fallback, IReadOnlyList<(Widget Widget, float Alpha)> order)
-    {
-        if (Selected != null)
-            return Selected;
-        if (fallback != null && IsCandidate(fallback))
-            return Selected = fallback;
-        Collect(order);
-        return Selected = _candidates.Count > 0 ? _candidates[0] : null;
-    }
-
-    /// <summary>Moves the selection towards a screen direction (y down), to the nearest control that way.</summary>
-    public void MoveTowards(Vector2 direction, IReadOnlyList<(Widget Widget, float Alpha)> order)
-    {
-        if (Selected is not { } from)
-            return;
-        Collect(order);
-        var fromRect = from.Rect;
-        var origin = fromRect.Center;
-        Widget? best = null;
-        float bestScore = float.PositiveInfinity;
-        foreach (var c in _candidates)
+        get
         {
-            if (ReferenceEquals(c, from))
+            RefreshIfStale();
+            return _members;
+        }
+    }
+
+    /// <summary>Focuses a member of the ring; false (and no change) for a control that is not one.</summary>
+    public bool Set(Widget control)
+    {
+        RefreshIfStale();
+        if (!_members.Contains(control))
+            return false;
+        Current = control;
+        return true;
+    }
+
+    /// <summary>Moves the focus to the next member, wrapping after the last; false when the ring is empty.</summary>
+    public bool Next() => Step(1);
+
+    /// <summary>Moves the focus to the previous member, wrapping before the first; false when the ring is empty.</summary>
+    public bool Previous() => Step(-1);
+
+    /// <summary>
+    /// Moves the focus to the nearest member in a direction of the canvas (y down): among the members whose
+    /// centre lies within 60° of it, the one with the least distance along it plus twice the distance across;
+    /// members that overlap the focused one across the move (straight ahead) come before all others, nearest edge
+    /// first.
+    /// False, and the focus stays, when there is none.
+    /// </summary>
+    public bool Move(Vector2 direction)
+    {
+        RefreshIfStale();
+        if (direction == Vector2.Zero)
+            return false;
+        if (Current is null)
+            return Next();
+        var dir = Vector2.Normalize(direction);
+        var fromRect = Current.Rect;
+        var from = fromRect.Center;
+        Widget? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in _members)
+        {
+            if (ReferenceEquals(b, Current))
                 continue;
-            var rect = c.Rect;
-            var v = rect.Center - origin;
-            float along = Vector2.Dot(v, direction);
-            if (along <= 1f)
+            var rect = b.Rect;
+            var d = rect.Center - from;
+            float along = Vector2.Dot(d, dir);
+            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            if (along <= 0 || across > along * 1.74f)
                 continue;
-            float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            bool inBeam = InBeam(fromRect, rect, direction);
-            // Off the beam, only controls within a cone of the direction count: a key never jumps sideways.
-            if (!inBeam && across > 2f * along)
-                continue;
-            // A control straight ahead (overlapping the selected one across the move) wins over any off to the side.
-            float score = inBeam ? along + 0.5f * across : BeamPenalty + along + 2.5f * across;
+            // A member straight ahead (overlapping the focused one across the move) beats any off to the side.
+            float score = InBeam(fromRect, rect, dir) ? Gap(fromRect, rect, dir) : OffBeam + along + 2f * across;
             if (score < bestScore)
             {
                 bestScore = score;
-                best = c;
+                best = b;
             }
         }
-        if (best != null)
-            Selected = best;
+        if (best is null)
+            return false;
+        Current = best;
+        return true;
     }
 
-    /// <summary>Moves the selection to the next (or previous) control in drawing order, wrapping round.</summary>
-    public void Step(int delta, IReadOnlyList<(Widget Widget, float Alpha)> order)
+    /// <summary>Collects the ring of the top panel and keeps the focus or, when the panel changed or the focused
+    /// button left the ring, puts it on the panel's default button.</summary>
+    internal void Refresh(Panel? top)
     {
-        Collect(order);
-        if (_candidates.Count == 0)
+        _refreshedFrame = _screen.FrameCount;
+        _members.Clear();
+        if (top != null)
+            Collect(top.Object);
+        if (ReferenceEquals(top, _scope) && (_current is null || _members.Contains(_current)))
             return;
-        int i = Selected is null ? -1 : _candidates.IndexOf(Selected);
-        if (i < 0)
-            i = delta > 0 ? -1 : 0;
-        Selected = _candidates[((i + delta) % _candidates.Count + _candidates.Count) % _candidates.Count];
+        if (_scope != null && _current != null && !ReferenceEquals(top, _scope))
+            _remembered[_scope] = _current;
+        if (!ReferenceEquals(top, _scope))
+            ForgetGone();
+        _scope = top;
+        _current = null;
+        if (top != null && _remembered.TryGetValue(top, out var last) && _members.Contains(last))
+        {
+            _current = last;
+            return;
+        }
+        foreach (var m in _members)
+            if (m is Button { DefaultForEnter: true })
+            {
+                _current = m;
+                break;
+            }
     }
 
-    /// <summary>Draws the halo behind the selected control, just before the control itself is drawn.</summary>
-    public void DrawBehind(Painter painter, Widget widget, Color accent)
+    private void RefreshIfStale()
     {
-        if (!Shown || !ReferenceEquals(widget, Selected))
-            return;
-        var (size, matrix) = widget.DrawnLayout;
-        float radius = widget.SelectionRadius;
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)widget.Engine.Clock.UnscaledTime * 5f);
-        var halo = _halo.Get(size + new Vector2(2 * HaloOut), radius + HaloOut, WidgetShapes.RoundRect);
-        painter.DrawVirtual(halo, Matrix3x2.CreateTranslation(-HaloOut, -HaloOut) * matrix, accent.WithAlpha(0.28f * pulse));
-        var ring = _ring.Get(size + new Vector2(2 * RingOut), radius + RingOut, WidgetShapes.RoundRect);
-        painter.DrawVirtual(ring, Matrix3x2.CreateTranslation(-RingOut, -RingOut) * matrix, accent);
+        if (_refreshedFrame != _screen.FrameCount)
+            Refresh(_screen.CurrentTopPanel());
     }
 
-    /// <summary>Forgets the remembered selections of panels that are gone.</summary>
-    public void ForgetDestroyed()
+    /// <summary>Moves the focus by this frame's buttons; call after <see cref="Refresh"/>. While a text field is
+    /// being edited, left and right belong to its caret, so only the other buttons move the focus.</summary>
+    internal void Navigate(InputState input, bool editing)
+    {
+        if (input.WasPressed(NextButton))
+            Next();
+        if (input.WasPressed(PreviousButton))
+            Previous();
+        if (input.WasPressed(UpButton))
+            Move(new Vector2(0, -1));
+        if (input.WasPressed(DownButton))
+            Move(new Vector2(0, 1));
+        if (!editing && input.WasPressed(LeftButton))
+            Move(new Vector2(-1, 0));
+        if (!editing && input.WasPressed(RightButton))
+            Move(new Vector2(1, 0));
+    }
+
+    /// <summary>True when this frame's input moves the focus (while editing a field: leaves the field).</summary>
+    internal static bool Navigates(InputState input, bool editing) =>
+        input.WasPressed(NextButton) || input.WasPressed(PreviousButton) || input.WasPressed(UpButton)
+        || input.WasPressed(DownButton) || (!editing && (input.WasPressed(LeftButton) || input.WasPressed(RightButton)));
+
+    /// <summary>The pointer moved onto a button: it takes the focus when it is a member (a field takes the focus
+    /// from the keys only, so that hovering over it never starts its editing).</summary>
+    internal void Hover(Vector2 pointer, Widget? hovered)
+    {
+        if (pointer == _lastPointer)
+            return;
+        _lastPointer = pointer;
+        if (hovered is Button b)
+            Set(b);
+    }
+
+    private bool Step(int delta)
+    {
+        RefreshIfStale();
+        if (_members.Count == 0)
+            return false;
+        int i = Current is null ? (delta > 0 ? -1 : 0) : _members.IndexOf(Current);
+        Current = _members[((i + delta) % _members.Count + _members.Count) % _members.Count];
+        return true;
+    }
+
+    private void ForgetGone()
     {
         foreach (var panel in _remembered.Keys.ToArray())
             if (!panel.IsAttached || !panel.Object.IsAlive)
                 _remembered.Remove(panel);
     }
 
-    private static bool InBeam(ScreenRect from, ScreenRect to, Vector2 direction) => direction.X == 0
-        ? from.X < to.X + to.Width && to.X < from.X + from.Width
-        : from.Y < to.Y + to.Height && to.Y < from.Y + from.Height;
-
-    private bool IsCandidate(Widget w) =>
-        _scope != null && w.IsSelectable && w.IsAttached && w.Object.IsAlive && w.Object.IsWithin(_scope.Object);
-
-    private void Collect(IReadOnlyList<(Widget Widget, float Alpha)> order)
+    private void Collect(SceneObject obj)
     {
-        _candidates.Clear();
-        foreach (var (w, alpha) in order)
-            if (alpha > 0f && IsCandidate(w))
-                _candidates.Add(w);
+        if (!obj.ActiveSelf)
+            return;
+        if (obj.Get<Button>() is { Focusable: true, AcceptsPointer: true } button)
+            _members.Add(button);
+        else if (obj.Get<TextInput>() is { AcceptsPointer: true } field)
+            _members.Add(field);
+        for (int i = 0; i < obj.ChildCount; i++)
+            Collect(obj.GetChild(i));
+    }
+
+    // Distance between the facing edges of two rectangles along a move (0 when they overlap).
+    private static float Gap(ScreenRect from, ScreenRect to, Vector2 dir)
+    {
+        float gap = dir.X > 0.5f ? to.X - from.Max.X
+            : dir.X < -0.5f ? from.X - to.Max.X
+            : dir.Y > 0 ? to.Y - from.Max.Y
+            : from.Y - to.Max.Y;
+        return Math.Max(0f, gap);
+    }
+
+    // Straight ahead: the member starts beyond the focused one's centre and shares a band of it across the move.
+    private static bool InBeam(ScreenRect from, ScreenRect to, Vector2 dir)
+    {
+        const float minShared = 8f;
+        var c = from.Center;
+        if (MathF.Abs(dir.X) < MathF.Abs(dir.Y))
+            return (dir.Y > 0 ? to.Y > c.Y : to.Max.Y < c.Y)
+                && Math.Min(from.Max.X, to.Max.X) - Math.Max(from.X, to.X) >= minShared;
+        return (dir.X > 0 ? to.X > c.X : to.Max.X < c.X)
+            && Math.Min(from.Max.Y, to.Max.Y) - Math.Max(from.Y, to.Y) >= minShared;
     }
 }

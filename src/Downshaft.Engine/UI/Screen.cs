@@ -7,28 +7,46 @@ namespace Downshaft.Engine.UI;
 
 /// <summary>
 /// The screen widgets of a host on the 1280×720 virtual canvas. At the start of each frame it routes the
-/// pointer, the typed text and the keys (Enter, Escape, the selection keys and the action buttons' keys) to the
-/// widgets; after the world it draws them, scene roots in order, depth first, children after their parents. The
-/// widget drawn last at a point is the top-most one there: a press goes to it (or to the button it belongs to)
-/// and nothing below it, and the widget a press went to owns the pointer until it is released.
+/// pointer, the typed text and the Enter, Escape and action-button keys to the widgets; after the world it draws
+/// them, scene roots in order, depth first, children after their parents. The widget drawn last at a point is
+/// the top-most one there: a press goes to it (or to the button it belongs to) and nothing below it, and the
+/// widget a press went to owns the pointer until it is released.
 /// </summary>
 public sealed class Screen
 {
+    /// <summary>The logical button that confirms: it submits the focused text field, or presses the default
+    /// button of the top-most panel.</summary>
+    public const string SubmitButton = "Submit";
+
+    /// <summary>The logical button that backs out: it leaves the focused text field, or presses the cancel button
+    /// of the top-most panel.</summary>
+    public const string CancelButton = "Cancel";
+
     internal static readonly Vector2 CanvasSize = new(Painter.VirtualWidth, Painter.VirtualHeight);
 
     private readonly EngineContext _context;
-    private readonly List<(Widget Widget, float Alpha)> _order = new();
-    private readonly ScreenKeys _keys;
-    private bool _orderFresh;
+    private readonly WidgetOrder _order;
+    private readonly List<RoundButton> _roundButtons = new();
+    private readonly List<RoundButton> _keyScratch = new();
     private int _seenLoads;
+    private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
     private bool _over;
-    private Vector2 _lastPointer = new(-1, -1);
 
     internal Screen(EngineContext context)
     {
         _context = context;
-        _keys = new ScreenKeys(this, context);
+        _order = new WidgetOrder(context.Scenes);
+        Focus = new FocusRing(this);
+    }
+
+    internal long FrameCount => _context.Clock.FrameCount;
+
+    /// <summary>The top-most visible outermost panel as the widgets stand now.</summary>
+    internal Panel? CurrentTopPanel()
+    {
+        _order.Collect();
+        return _order.TopPanel();
     }
 
     /// <summary>True when the pointer is over a widget that stops presses, or a widget holds the pointer; game
@@ -43,28 +61,21 @@ public sealed class Screen
             if (_overFrame != frame)
             {
                 _overFrame = frame;
-                Collect();
-                _over = TopHit(_context.Input.Pointer, out _) != null;
+                _order.Collect();
+                _over = _order.TopHit(_context.Input.Pointer, out _) != null;
             }
             return _over;
         }
     }
 
+    /// <summary>The keyboard and gamepad focus over the buttons of the top-most panel.</summary>
+    public FocusRing Focus { get; }
+
+    /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
-
-    /// <summary>The control the keyboard and gamepad selection is on, if any (see <see cref="SelectionShown"/>).</summary>
-    public Widget? Selected
-    {
-        get
-        {
-            Ring.Track(TopPanel());
-            return Ring.Selected;
-        }
-    }
-
-    /// <summary>True while the selection is drawn: after an arrow key, Tab or the d-pad, until the pointer moves.</summary>
-    public bool SelectionShown => Ring.Shown;
 
     /// <summary>The widget that owns the current pointer press, if any.</summary>
     public Widget? PointerOwner { get; private set; }
@@ -74,46 +85,30 @@ public sealed class Screen
 
     internal WidgetShapes Shapes { get; } = new();
 
-    internal FocusRing Ring { get; } = new();
-
-    /// <summary>Visible widgets with their alphas, in drawing order, as of the last collection.</summary>
-    internal IReadOnlyList<(Widget Widget, float Alpha)> Order
-    {
-        get
-        {
-            EnsureOrder();
-            return _order;
-        }
-    }
-
     /// <summary>True from a scene load until the next frame's input: widgets enabled then belong to the
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
-    /// <summary>True when this frame's press of the button (InputButtons.Submit or Cancel) went to a widget, so
-    /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
-    public bool WasConsumed(string button) => _keys.WasConsumed(button);
+    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or
+    /// <see cref="CancelButton"/>) went to a widget, so that game code sharing the key (Escape also pauses) leaves
+    /// it alone.</summary>
+    public bool WasConsumed(string button) => button switch
+    {
+        SubmitButton => _submitConsumed,
+        CancelButton => _cancelConsumed,
+        _ => false,
+    };
 
     /// <summary>Takes the keyboard away from the focused text field.</summary>
     public void ClearFocus() => Focused = null;
-
-    /// <summary>Selects a control of the top-most panel for the keyboard and gamepad, and shows the selection;
-    /// a text field selected this way takes the typed text at once.</summary>
-    public void Select(Widget widget)
-    {
-        Ring.Track(TopPanel());
-        Ring.Select(widget);
-        ShowSelection();
-    }
 
     /// <summary>Routes this frame's pointer and keys to the widgets; the loop calls it first in every frame.</summary>
     public void ProcessInput()
     {
         var input = _context.Input;
-        if (SceneJustLoaded)
-            Ring.ForgetDestroyed();
         _seenLoads = _context.Scenes.LoadCount;
-        _orderFresh = false;
+        _submitConsumed = _cancelConsumed = false;
+        _order.Stale();
         if (PointerOwner is { AcceptsPointer: false } lost)
         {
             PointerOwner = null;
@@ -123,11 +118,6 @@ public sealed class Screen
             Focused = null;
 
         var p = input.Pointer;
-        if (p != _lastPointer)
-        {
-            _lastPointer = p;
-            Ring.Shown = false;
-        }
         bool pressed = input.PointerPressed, released = input.PointerReleased;
         // Both edges with the button down mean the last press ended and a new one began within this frame.
         if (pressed && released && input.PointerDown)
@@ -147,22 +137,39 @@ public sealed class Screen
             Release(p);
 
         Focused?.TakeEdits(input.TextEdits);
-        Ring.Track(TopPanel());
-        _keys.Process(input);
+        bool editing = Focused != null;
+        if (FocusRing.Navigates(input, editing) || input.WasPressed(SubmitButton))
+        {
+            _order.EnsureFresh();
+            Focus.Refresh(_order.TopPanel());
+            var before = Focus.Current;
+            Focus.Navigate(input, editing);
+            // Leaving a field ends its editing; arriving at one by the keys starts it, as Tab does on a desktop.
+            if (!ReferenceEquals(before, Focus.Current))
+                Focused = Focus.Current as TextInput;
+        }
+        if (input.WasPressed(SubmitButton))
+            Submit();
+        if (input.WasPressed(CancelButton))
+            Cancel();
+        TriggerKeys(input);
     }
 
     /// <summary>Draws the widgets after the world; the loop calls it at the end of every drawn frame.</summary>
     public void Draw(Painter painter)
     {
-        Collect();
-        TopHit(_context.Input.Pointer, out var handler);
+        _order.Collect();
+        _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
-        foreach (var (widget, alpha) in _order)
+        Focus.Refresh(_order.TopPanel());
+        Focus.Hover(_context.Input.Pointer, handler);
+        var entries = _order.Entries;
+        for (int i = 0; i < entries.Count; i++)
         {
+            var (widget, alpha) = entries[i];
             if (alpha <= 0f)
                 continue;
             painter.Alpha = alpha;
-            Ring.DrawBehind(painter, widget, UiColors.Accent);
             widget.Draw(painter);
         }
         painter.Alpha = 1f;
@@ -170,44 +177,20 @@ public sealed class Screen
 
     internal void SetFocus(TextInput field) => Focused = field;
 
-    internal void Register(RoundButton button) => _keys.Register(button);
+    internal void Register(RoundButton button) => _roundButtons.Add(button);
 
-    internal void Unregister(RoundButton button) => _keys.Unregister(button);
-
-    /// <summary>Shows the selection; a text field selected from the keys takes the typed text at once.</summary>
-    internal void ShowSelection()
-    {
-        Ring.Shown = true;
-        _orderFresh = false;
-        if (Focused is null && Ring.Selected is TextInput { AcceptsPointer: true } field)
-            Focused = field;
-    }
-
-    /// <summary>Marks the drawing order stale after a key or press that may have shown or hidden widgets.</summary>
-    internal void Invalidate() => _orderFresh = false;
-
-    /// <summary>The top-most visible panel with no panel above it: the one the keys talk to.</summary>
-    internal Panel? TopPanel()
-    {
-        EnsureOrder();
-        for (int i = _order.Count - 1; i >= 0; i--)
-            if (_order[i].Widget is Panel { IsOutermost: true } panel)
-                return panel;
-        return null;
-    }
+    internal void Unregister(RoundButton button) => _roundButtons.Remove(button);
 
     private void Press(Vector2 p)
     {
-        EnsureOrder();
-        TopHit(p, out var handler);
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
         if (Focused != null && !ReferenceEquals(Focused, handler))
             Focused = null;
         if (handler is not { AcceptsPointer: true })
             return;
-        Ring.Track(TopPanel());
-        Ring.Select(handler);
         PointerOwner = handler;
-        _orderFresh = false;
+        _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
 
@@ -218,71 +201,82 @@ public sealed class Screen
             return;
         // Cleared first so that a held look (a button shrinks while held) does not shrink the area released on.
         PointerOwner = null;
-        EnsureOrder();
-        TopHit(p, out var handler);
-        _orderFresh = false;
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
+        _order.Stale();
         bool over = ReferenceEquals(handler, owner) && owner.AcceptsPointer;
         owner.PointerRelease(over);
         if (over)
-            _context.DispatchPointerUp(owner.Object);
+            _context.Lifecycle.DispatchPointerUp(owner.Object);
     }
 
-    // The top-most widget that stops presses at the point, and the button, field or stick it belongs to.
-    private Widget? TopHit(Vector2 p, out Widget? handler)
+    // A key press counts as a press released over the button: its pointer-up listeners hear it too.
+    private void Activate(Button button)
     {
-        handler = null;
-        for (int i = _order.Count - 1; i >= 0; i--)
+        _order.Stale();
+        button.Click();
+        _context.Lifecycle.DispatchPointerUp(button.Object);
+    }
+
+    private void Submit()
+    {
+        if (Focused is { } field)
         {
-            var w = _order[i].Widget;
-            if (!w.BlocksPointer || !w.HitDrawn(p))
-                continue;
-            for (var x = w; x != null; x = x.ParentWidget)
-            {
-                if (x.HandlesPointer)
-                {
-                    handler = x;
-                    break;
-                }
-            }
-            return w;
-        }
-        return null;
-    }
-
-    private void EnsureOrder()
-    {
-        if (!_orderFresh)
-            Collect();
-    }
-
-    private void Collect()
-    {
-        _order.Clear();
-        var roots = _context.Scenes.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Walk(roots[i], CanvasSize, Matrix3x2.Identity, 1f);
-        _orderFresh = true;
-    }
-
-    private void Walk(SceneObject obj, Vector2 parentSize, Matrix3x2 parentToVirtual, float alpha)
-    {
-        if (!obj.ActiveSelf)
+            Focused = null;
+            _submitConsumed = true;
+            field.Submit();
             return;
-        if (obj.Get<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
-        if (obj.Get<Widget>() is { } widget)
-        {
-            var (size, matrix) = widget.LayoutIn(parentSize, parentToVirtual);
-            widget.SetDrawLayout(size, matrix);
-            if (widget.Enabled)
-            {
-                alpha *= widget.VisualAlpha;
-                _order.Add((widget, alpha));
-            }
-            parentSize = size;
-            parentToVirtual = matrix;
         }
-        for (int i = 0; i < obj.ChildCount; i++)
-            Walk(obj.GetChild(i), parentSize, parentToVirtual, alpha);
+        _order.EnsureFresh();
+        if (Focus.Current is Button { AcceptsPointer: true } button)
+        {
+            _submitConsumed = true;
+            Activate(button);
+        }
+        else if (Focus.Current is TextInput { AcceptsPointer: true } chosen)
+        {
+            _submitConsumed = true;
+            Focused = chosen;
+        }
+    }
+
+    private void Cancel()
+    {
+        if (Focused != null)
+        {
+            Focused = null;
+            _cancelConsumed = true;
+            return;
+        }
+        _order.EnsureFresh();
+        if (_order.TopPanel()?.CancelButton is { AcceptsPointer: true } button)
+        {
+            _cancelConsumed = true;
+            Activate(button);
+        }
+    }
+
+    // A key presses its action button only while no panel is drawn over the button.
+    private void TriggerKeys(InputState input)
+    {
+        if (_roundButtons.Count == 0)
+            return;
+        _keyScratch.Clear();
+        _keyScratch.AddRange(_roundButtons);
+        int topPanel = -1;
+        bool topFound = false;
+        foreach (var button in _keyScratch)
+        {
+            if (button.InputButton is not { } key || !input.WasPressed(key))
+                continue;
+            if (!topFound)
+            {
+                _order.EnsureFresh();
+                topPanel = _order.TopPanel() is { } panel ? _order.IndexOf(panel) : -1;
+                topFound = true;
+            }
+            if (_order.IndexOf(button) > topPanel)
+                button.Trigger();
+        }
     }
 }

@@ -19,6 +19,8 @@ public class TextInput : Widget
 
     private ShapeCache _border;
     private ShapeCache _face;
+    private ShapeCache _focusShape;
+    private Color? _textColor, _color;
     private string _text = "";
     private int _caret;
     private bool _batching;
@@ -28,6 +30,7 @@ public class TextInput : Widget
     private string _count = "";
     private int _countFor = -1, _countMax = -1;
 
+    /// <summary>An empty 420×64 field that stops pointer presses.</summary>
     public TextInput()
     {
         BlocksPointer = true;
@@ -74,11 +77,19 @@ public class TextInput : Widget
     /// <summary>Line height of the text in virtual pixels.</summary>
     public float TextSize { get; set; } = 28f;
 
-    /// <summary>Colour of the text.</summary>
-    public Color TextColor { get; set; } = UiColors.Text;
+    /// <summary>Colour of the text, the theme's text colour until set.</summary>
+    public Color TextColor
+    {
+        get => _textColor ?? Theme.Text;
+        set => _textColor = value;
+    }
 
-    /// <summary>Background of the field.</summary>
-    public Color Color { get; set; } = UiColors.Field;
+    /// <summary>Background of the field, the theme's field colour until set.</summary>
+    public Color Color
+    {
+        get => _color ?? Theme.Field;
+        set => _color = value;
+    }
 
     /// <summary>Whether the field can be focused.</summary>
     public bool Interactable { get; set; } = true;
@@ -90,8 +101,6 @@ public class TextInput : Widget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
-    internal override bool IsSelectable => AcceptsPointer;
-
     /// <summary>Adds a left-aligned hint label inside the field and makes it the placeholder.</summary>
     public Label AddPlaceholder(string hint)
     {
@@ -99,7 +108,7 @@ public class TextInput : Widget
         {
             Text = hint,
             TextSize = TextSize,
-            Color = UiColors.Text.WithAlpha(0.45f),
+            Color = Theme.Text.WithAlpha(0.45f),
             Align = HorizontalAlign.Left,
             WordWrap = false,
         });
@@ -115,12 +124,19 @@ public class TextInput : Widget
             Engine.Screen.SetFocus(this);
     }
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var m = DrawMatrix;
         const float radius = 12f;
         bool focused = IsFocused;
-        var edge = (focused ? UiColors.Accent : UiColors.Text.WithAlpha(0.25f)).Multiply(Tint);
+        if (ReferenceEquals(Engine.Screen.Focus.Current, this))
+        {
+            var ring = new Vector2(Button.FocusRingWidth);
+            painter.DrawVirtual(_focusShape.Get(DrawSize + 2 * ring, radius + Button.FocusRingWidth, WidgetShapes.RoundRect),
+                Matrix3x2.CreateTranslation(-ring) * m, Theme.Text.Multiply(Tint));
+        }
+        var edge = (focused ? Theme.Accent : Theme.Text.WithAlpha(0.25f)).Multiply(Tint);
         painter.DrawVirtual(_border.Get(DrawSize, radius, WidgetShapes.RoundRect), m, edge);
         var inner = Matrix3x2.CreateTranslation(2f, 2f) * m;
         painter.DrawVirtual(_face.Get(DrawSize - new Vector2(4f), radius - 2f, WidgetShapes.RoundRect), inner, Color.Multiply(Tint));
@@ -132,9 +148,10 @@ public class TextInput : Widget
         if (_view.Shown.Length > 0)
             painter.TextVirtual(_view.Shown, Vector2.Transform(new Vector2(Padding, y), m), TextSize * scale, textColor);
         if (focused && Clock.UnscaledTime % 1.0 < 0.55)
-            Engine.Screen.Shapes.FillRect(painter, m, Padding + _view.CaretX, y, 2f, TextSize, UiColors.Accent.Multiply(Tint));
+            Engine.Screen.Shapes.FillRect(painter, m, Padding + _view.CaretX, y, 2f, TextSize, Theme.Accent.Multiply(Tint));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
@@ -237,7 +254,7 @@ public class TextInput : Widget
         string count = _count;
         float w = painter.MeasureVirtual(count, size).X;
         bool flash = Clock.UnscaledTime - _limitHitAt < LimitFlashSeconds;
-        var color = flash ? UiColors.Danger : _text.Length >= MaxLength ? UiColors.Accent : UiColors.Text.WithAlpha(0.5f);
+        var color = flash ? Theme.Warning : _text.Length >= MaxLength ? Theme.Accent : Theme.Text.WithAlpha(0.5f);
         var at = new Vector2(DrawSize.X - Padding - w, y + (TextSize - size) / 2f);
         painter.TextVirtual(count, Vector2.Transform(at, m), size * scale, color.Multiply(Tint));
         return w + 10f;

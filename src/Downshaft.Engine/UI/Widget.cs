@@ -76,6 +76,10 @@ public class Widget : Component
         }
     }
 
+    /// <summary>The colours this widget draws with where its own are not set: its host's screen theme, or the
+    /// plain theme while it is not attached.</summary>
+    protected WidgetTheme Theme => IsAttached ? Engine.Screen.Theme : WidgetTheme.Plain;
+
     /// <summary>Size of the rectangle as laid out for the current frame's drawing.</summary>
     protected Vector2 DrawSize { get; private set; }
 
@@ -110,6 +114,7 @@ public class Widget : Component
     protected virtual bool HitLocal(Vector2 local, Vector2 size) =>
         local.X >= 0 && local.Y >= 0 && local.X <= size.X && local.Y <= size.Y;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         if (!ReferenceEquals(Object.Get<Widget>(), this))
@@ -123,12 +128,6 @@ public class Widget : Component
     /// <summary>True when this widget reacts to a press now (visible, enabled, interactable).</summary>
     internal virtual bool AcceptsPointer => false;
 
-    /// <summary>True for controls the keyboard and gamepad selection can land on, while they can be used.</summary>
-    internal virtual bool IsSelectable => false;
-
-    /// <summary>Corner radius of the selection halo drawn round the widget.</summary>
-    internal virtual float SelectionRadius => 12f;
-
     /// <summary>Pointer went down over the widget, at a point of its own space.</summary>
     internal virtual void PointerPress(Vector2 local) { }
 
@@ -137,8 +136,6 @@ public class Widget : Component
 
     /// <summary>The owned pointer went up; over tells whether it was released over this widget.</summary>
     internal virtual void PointerRelease(bool over) { }
-
-    internal (Vector2 Size, Matrix3x2 Matrix) DrawnLayout => (DrawSize, DrawMatrix);
 
     internal bool HitDrawn(Vector2 virtualPoint) => Hit(virtualPoint, DrawSize, DrawMatrix);
 

@@ -13,8 +13,7 @@ public sealed partial class Sc_GameManager
             _audio?.PlayDeathEnemy();
         else if (n == 500)
             _audio?.Play500();
-        int score = Prefs.GetInt(PrefKeys.Score) + n;
-        Prefs.SetInt(PrefKeys.Score, score);
+        int score = Prefs.AddInt(PrefKeys.Score, n);
         txScore.Text = PadScore(score);
     }
 
@@ -36,8 +35,8 @@ public sealed partial class Sc_GameManager
     {
         if (n != 0)
             _audio?.PlayMoney();
-        Prefs.SetInt(PrefKeys.Money, Prefs.GetInt(PrefKeys.Money) + n);
-        Prefs.SetInt(PrefKeys.TotalMoney, Prefs.GetInt(PrefKeys.TotalMoney) + n);
+        Prefs.AddInt(PrefKeys.Money, n);
+        Prefs.AddInt(PrefKeys.TotalMoney, n);
         txMoney.Text = Int(Prefs.GetInt(PrefKeys.Money));
     }
 

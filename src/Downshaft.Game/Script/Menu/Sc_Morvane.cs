@@ -10,7 +10,7 @@ public sealed class Sc_Morvane : Component
 {
     protected override void OnPointerUp()
     {
-        var address = Engine.Settings.StorePageUrl;
+        var address = Engine.GetSettings<GameSettings>().StorePageUrl;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             Log.Line("The store page address is not an https address; it is not opened.");

@@ -1,5 +1,4 @@
 using Downshaft.Engine.Hosting;
-using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
 using Downshaft.Game;
 
@@ -24,7 +23,7 @@ public sealed class MenuKeyboardTests
         p.SetInt(PrefKeys.TotalMoney, purse);
     });
 
-    private static string? Selected(MenuRun run) => run.Host.Context.Screen.Selected?.Object.Name;
+    private static string? Selected(MenuRun run) => run.Host.Context.Screen.Focus.Current?.Object.Name;
 
     [Theory]
     [InlineData("SCORES", "PanelScore", new[] { Down, Down, Left })]
@@ -62,7 +61,7 @@ public sealed class MenuKeyboardTests
     {
         using var run = Menu();
 
-        run.Press(Down, Up);
+        run.Press(Up);
         Assert.True(run.Menu.txName.IsFocused);
         run.Type("Vic");
         run.Press(Ok);

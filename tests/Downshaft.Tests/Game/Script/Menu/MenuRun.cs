@@ -1,5 +1,5 @@
-using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Storage;
+using Downshaft.Engine.Hosting;
 using Downshaft.Game;
 
 namespace Downshaft.Tests.Game.Script.Menu;

@@ -1,5 +1,5 @@
-using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Storage;
+using Downshaft.Engine.Hosting;
 using Downshaft.Game;
 
 namespace Downshaft.Tests.Game.Script.Menu;
@@ -91,14 +91,14 @@ public sealed class NameEntryTests
     {
         using var run = new MenuRun(Prepared);
         run.Host.Context.ReadClipboard = () => new string('x', 10_000);
-        run.Host.Context.Screen.Select(run.Menu.txName);
+        run.Menu.txName.Focus();
 
         run.Type("  Rex ");
         Assert.Equal("  Rex ", run.Menu.txName.Text);
         run.Press(InputButtons.Submit);
         Assert.Equal("Rex", run.Prefs.GetString(PrefKeys.Name));
 
-        run.Host.Context.Screen.Select(run.Menu.txName);
+        run.Menu.txName.Focus();
         run.Host.Input.Edit(TextEditKey.Paste);
         run.Host.Step();
         Assert.Equal(NameRules.MaxLength, run.Menu.txName.Text.Length);

@@ -1,4 +1,3 @@
-using Downshaft.Engine.Storage;
 using Downshaft.Game;
 
 namespace Downshaft.Tests.Game.Script.Menu;

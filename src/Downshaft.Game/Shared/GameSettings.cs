@@ -1,6 +1,8 @@
-namespace Downshaft.Engine.Hosting;
+namespace Downshaft.Game;
 
-/// <summary>The game's five settings: the three ad unit identifiers and the two web addresses.</summary>
+/// <summary>The game's five settings: the three ad unit identifiers and the two web addresses. The desktop
+/// program reads them from its settings files; the game gets them from its host's
+/// <see cref="Downshaft.Engine.Core.EngineContext.GetSettings{T}"/>.</summary>
 public sealed record GameSettings
 {
     /// <summary>Ad unit of the banner.</summary>
