@@ -1,3 +1,5 @@
+using Downshaft.Engine.Tweening;
+using UIAnimatrix;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.UI;
@@ -14,7 +16,7 @@ public static class MenuScene
 {
     public static void Build(EngineContext ctx)
     {
-        SoundBank.EnsureAudioManager(ctx);
+        AudioSetup.AddTo(ctx);
         FrontEndBackdrop.Build(ctx);
         var ui = new Ui(ctx);
         var menu = ctx.Scenes.Create("MenuManager").Add(new Sc_MenuManager());
@@ -29,6 +31,7 @@ public static class MenuScene
     private static void MainPanel(Ui ui, Sc_MenuManager menu)
     {
         var panel = ui.Add("MainPanel", null, new Panel { Shadow = true }).Place(Anchor.Center, new Vector2(0, 92), new Vector2(580, 430));
+        panel.ScaleIn(0.85f, 0.45f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "PLAYING AS", 18, Anchor.Top, new Vector2(0, 22), new Vector2(400, 24), UiColors.Text.WithAlpha(0.7f));
         menu.txPlayer = ui.Text(p, "Player", 32, Anchor.Top, new Vector2(0, 48), new Vector2(520, 40), UiColors.Accent);
@@ -36,6 +39,7 @@ public static class MenuScene
         var play = ui.Button(p, "Play", "PLAY", Anchor.Top, new Vector2(0, 208), new Vector2(380, 76), menu.BtnGame);
         play.DefaultForEnter = true;
         play.Caption!.TextSize = 38;
+        play.Pulse(0.05f, 0.5f, every: 3f);
         string[] captions = ["SCORES", "STORE", "SETTINGS", "STORY"];
         Action[] actions = [menu.BtnScore, menu.BtnStore, menu.BtnSetting, menu.BtnStory];
         for (int i = 0; i < captions.Length; i++)

@@ -1,3 +1,5 @@
+using Downshaft.Engine.Tweening;
+using UIAnimatrix;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.UI;
@@ -13,6 +15,8 @@ internal static class ScorePanel
     public static SceneObject Build(Ui ui, Sc_MenuManager menu)
     {
         var (root, panel) = ui.Modal("PanelScore", new Vector2(640, 590));
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.7f, 0.35f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "BEST SCORES", 44, Anchor.Top, new Vector2(0, 22), new Vector2(600, 56), UiColors.Accent);
         ui.Icon(p, "Star", HudIcons.Star(), Anchor.TopLeft, new Vector2(70, 34), 34);

@@ -1,3 +1,5 @@
+using Downshaft.Engine.Tweening;
+using UIAnimatrix;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.UI;
@@ -11,6 +13,8 @@ internal static class SettingsPanel
     public static SceneObject Build(Ui ui, Sc_MenuManager menu)
     {
         var (root, panel) = ui.Modal("PanelSetting", new Vector2(600, 470));
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.7f, 0.35f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "SETTINGS", 44, Anchor.Top, new Vector2(0, 22), new Vector2(560, 56), UiColors.Accent);
         menu.sprSound = [HudIcons.SoundOn(), HudIcons.SoundOff()];
@@ -19,7 +23,8 @@ internal static class SettingsPanel
         var music = Switch(ui, p, "Music", "Music", 196, menu.sprMusic[0], menu.BtnMusic, out menu.txMusicState);
         menu.music = [sound, music];
         // The link opens on a press released over it, or its key, through its own component.
-        var link = ui.Add("StorePage", p, new Button { Color = UiColors.Field }).Place(Anchor.Top, new Vector2(0, 296), new Vector2(440, 60));
+        var link = ui.Add("StorePage", p, Ui.PunchButton()).Place(Anchor.Top, new Vector2(0, 296), new Vector2(440, 60));
+        link.Color = UiColors.Field;
         link.AddCaption("RATE US ON THE STORE PAGE", 22).Color = UiColors.Text;
         link.Object.Add(new Sc_Morvane());
         ui.Text(p, "Opens in your web browser.", 18, Anchor.Top, new Vector2(0, 362), new Vector2(440, 26), UiColors.Text.WithAlpha(0.6f));
@@ -35,7 +40,9 @@ internal static class SettingsPanel
             .Place(Anchor.Top, new Vector2(0, y), new Vector2(500, 76));
         ui.Text(row.Object, caption, 28, Anchor.Left, new Vector2(30, 0), new Vector2(260, 40), UiColors.Text, HorizontalAlign.Left);
         state = ui.Text(row.Object, "ON", 24, Anchor.Right, new Vector2(-112, 0), new Vector2(80, 36), UiColors.Accent, HorizontalAlign.Right);
-        var button = ui.Add(name, row.Object, new Button { Color = UiColors.Text, Picture = icon }).Place(Anchor.Right, new Vector2(-18, 0), new Vector2(64, 64));
+        var button = ui.Add(name, row.Object, Ui.PunchButton()).Place(Anchor.Right, new Vector2(-18, 0), new Vector2(64, 64));
+        button.Color = UiColors.Text;
+        button.Picture = icon;
         button.Pressed += press;
         return button;
     }

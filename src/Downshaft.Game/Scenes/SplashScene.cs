@@ -1,3 +1,5 @@
+using UIAnimatrix;
+using Downshaft.Engine.Tweening;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Rendering;
@@ -17,17 +19,18 @@ public static class SplashScene
 
     public static void Build(EngineContext ctx)
     {
-        SoundBank.EnsureAudioManager(ctx);
+        AudioSetup.AddTo(ctx);
         FrontEndBackdrop.Build(ctx);
         var ui = new Ui(ctx);
         var shade = ui.Add("Shade", null, new ImageWidget { Color = Palette.SkyTop.WithAlpha(0.45f), CornerRadius = 0, BlocksPointer = false }).Stretch();
+        // The title drops in from a little larger as it fades in, the line under it follows, then the skip hint.
         var title = TitleArt.Add(ui, shade.Object, new Vector2(0, -70), 1f);
-        var tagline = ui.Text(shade.Object, Tagline, 34, Anchor.Center, new Vector2(0, 40), new Vector2(900, 50));
-        var taglineGroup = tagline.Object.Add(new CanvasGroup());
+        title.FadeIn(0.8f);
+        title.ScaleIn(1.25f, 0.9f, Ease.OutBack);
+        ui.Text(shade.Object, Tagline, 34, Anchor.Center, new Vector2(0, 40), new Vector2(900, 50)).FadeIn(0.6f, delay: 0.7f);
         var hint = ui.Text(shade.Object, SkipHint, 22, Anchor.Bottom, new Vector2(0, -48), new Vector2(900, 34), UiColors.Text.WithAlpha(0.8f));
-        var hintGroup = hint.Object.Add(new CanvasGroup());
-        var controller = ctx.Scenes.Create("Splash");
-        controller.Add(new Sc_Splash());
-        controller.Add(new TitleReveal { Title = title, Tagline = taglineGroup, Hint = hintGroup });
+        hint.FadeIn(0.5f, delay: 1.4f);
+        hint.Pulse(0.04f, 0.6f, every: 2f);
+        ctx.Scenes.Create("Splash").Add(new Sc_Splash());
     }
 }

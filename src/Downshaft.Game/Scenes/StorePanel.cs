@@ -1,3 +1,5 @@
+using Downshaft.Engine.Tweening;
+using UIAnimatrix;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Rendering;
@@ -27,6 +29,8 @@ internal static class StorePanel
     public static SceneObject Build(Ui ui, Sc_MenuManager menu)
     {
         var (root, panel) = ui.Modal("PanelStore", new Vector2(1080, 650));
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.7f, 0.35f, Ease.OutBack);
         var p = panel.Object;
         var store = root.Add(new Sc_StoreManager());
         ui.Text(p, "STORE", 44, Anchor.Top, new Vector2(0, 20), new Vector2(400, 56), UiColors.Accent);
@@ -76,13 +80,15 @@ internal static class StorePanel
     {
         var item = Items[i];
         var card = ui.Add("Card" + i, p, new ImageWidget { Color = UiColors.Field, CornerRadius = 16, BlocksPointer = false })
-            .Place(Anchor.Top, new Vector2((i - 1) * 340, 96), new Vector2(310, 300)).Object;
-        ui.Icon(card, "Icon", item.Icon, Anchor.Top, new Vector2(0, 18), 96);
-        ui.Text(card, item.Name.ToUpperInvariant(), 28, Anchor.Top, new Vector2(0, 120), new Vector2(290, 36), UiColors.Text);
-        ui.Text(card, item.Blurb, 20, Anchor.Top, new Vector2(0, 158), new Vector2(290, 28), UiColors.Text.WithAlpha(0.7f));
-        ui.Text(card, "In stock", 18, Anchor.Top, new Vector2(-45, 194), new Vector2(120, 26), UiColors.Text.WithAlpha(0.6f), HorizontalAlign.Right);
-        var count = ui.Text(card, "0", 24, Anchor.Top, new Vector2(70, 192), new Vector2(100, 28), UiColors.Accent, HorizontalAlign.Left);
-        var price = PriceButton(ui, card, "Price", item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -20), new Vector2(200, 56));
+            .Place(Anchor.Top, new Vector2((i - 1) * 340, 96), new Vector2(310, 300));
+        card.ScaleIn(0.5f, 0.4f, Ease.OutBack, delay: 0.1f + 0.08f * i);
+        var cardObject = card.Object;
+        ui.Icon(cardObject, "Icon", item.Icon, Anchor.Top, new Vector2(0, 18), 96);
+        ui.Text(cardObject, item.Name.ToUpperInvariant(), 28, Anchor.Top, new Vector2(0, 120), new Vector2(290, 36), UiColors.Text);
+        ui.Text(cardObject, item.Blurb, 20, Anchor.Top, new Vector2(0, 158), new Vector2(290, 28), UiColors.Text.WithAlpha(0.7f));
+        ui.Text(cardObject, "In stock", 18, Anchor.Top, new Vector2(-45, 194), new Vector2(120, 26), UiColors.Text.WithAlpha(0.6f), HorizontalAlign.Right);
+        var count = ui.Text(cardObject, "0", 24, Anchor.Top, new Vector2(70, 192), new Vector2(100, 28), UiColors.Accent, HorizontalAlign.Left);
+        var price = PriceButton(ui, cardObject, "Price", item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -20), new Vector2(200, 56));
         price.Pressed += ShowFor(store, i);
         return (count, price);
     }
@@ -94,9 +100,10 @@ internal static class StorePanel
         var texts = new Label[presses.Length];
         for (int i = 0; i < presses.Length; i++)
         {
-            var b = ui.Add("Video" + i, p, new Button { Color = UiColors.Field }).Place(Anchor.Top, new Vector2(-381 + i * 254, 450), new Vector2(240, 70));
+            var b = ui.Add("Video" + i, p, Ui.PunchButton()).Place(Anchor.Top, new Vector2(-381 + i * 254, 450), new Vector2(240, 70));
             texts[i] = ui.Text(b.Object, "", 17, Anchor.Right, new Vector2(-12, 0), new Vector2(170, 60), UiColors.Text, HorizontalAlign.Left);
             ui.Icon(b.Object, "Play", HudIcons.Play(), Anchor.Left, new Vector2(14, 0), 40);
+            b.Color = UiColors.Field;
             b.Pressed += presses[i];
         }
         (store.txShield1, store.txShield2, store.txInvisible, store.txBuyDollar) = (texts[0], texts[1], texts[2], texts[3]);
@@ -107,6 +114,7 @@ internal static class StorePanel
     {
         var item = Items[i];
         var (root, panel) = ui.Modal("PanelData" + i, new Vector2(640, 450), 0.4f);
+        panel.ScaleIn(0.6f, 0.35f, Ease.OutBack);
         root.SetParent(storeRoot, keepWorld: false);
         var p = panel.Object;
         ui.Icon(p, "Icon", item.Icon, Anchor.Top, new Vector2(0, 24), 120);
@@ -126,7 +134,7 @@ internal static class StorePanel
     // An accent button whose first child is its text (the store dims both) with a coin beside it.
     private static Button PriceButton(Ui ui, SceneObject parent, string name, string text, Vector2 at, Vector2 size)
     {
-        var b = ui.Add(name, parent, new Button()).Place(Anchor.Bottom, at, size);
+        var b = ui.Add(name, parent, Ui.PunchButton()).Place(Anchor.Bottom, at, size);
         var caption = b.AddCaption(text, Math.Min(28f, size.Y * 0.42f));
         caption.AnchoredPosition = new Vector2(18, 0);
         ui.Icon(b.Object, "Coin", HudIcons.Coin(), Anchor.Left, new Vector2(16, 0), size.Y * 0.55f);

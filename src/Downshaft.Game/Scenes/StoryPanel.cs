@@ -1,3 +1,5 @@
+using Downshaft.Engine.Tweening;
+using UIAnimatrix;
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.UI;
@@ -23,6 +25,8 @@ internal static class StoryPanel
     public static SceneObject Build(Ui ui, Sc_MenuManager menu)
     {
         var (root, panel) = ui.Modal("PanelStory", new Vector2(820, 580));
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.7f, 0.35f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "THE STORY", 44, Anchor.Top, new Vector2(0, 22), new Vector2(700, 56), UiColors.Accent);
         ui.Icon(p, "Agent", HudIcons.LifeHead(), Anchor.TopLeft, new Vector2(60, 44), 56);

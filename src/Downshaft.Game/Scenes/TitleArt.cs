@@ -16,12 +16,11 @@ internal static class TitleArt
     private static readonly Color Bevel = Palette.UiAccent.Darken(0.38f);
     private static readonly Color Deep = Color.Hex("#070A18").WithAlpha(0.8f);
 
-    /// <summary>Adds the title centred at a point of its parent; returns its group, whose alpha fades it.</summary>
-    public static CanvasGroup Add(Ui ui, Engine.Core.SceneObject parent, Vector2 at, float scale)
+    /// <summary>Adds the title centred at a point of its parent; returns the widget holding it.</summary>
+    public static Widget Add(Ui ui, Engine.Core.SceneObject parent, Vector2 at, float scale)
     {
         float size = 128f * scale;
         var root = ui.Add("Title", parent, new Widget()).Place(Anchor.Center, at, new Vector2(1100, size * 1.5f));
-        var group = root.Object.Add(new CanvasGroup());
         Layer(ui, root.Object, new Vector2(0, size * 0.09f), size, Deep);
         Layer(ui, root.Object, new Vector2(0, size * 0.045f), size, Bevel);
         Layer(ui, root.Object, Vector2.Zero, size, Palette.UiAccent);
@@ -33,7 +32,7 @@ internal static class TitleArt
             .Rect(-0.07f, 0.08f, 0.14f, 0.18f, Palette.Arrow);
         ui.Add("Rule", root.Object, new ImageWidget { Picture = rule, BlocksPointer = false })
             .Place(Anchor.Bottom, new Vector2(0, size * 0.12f), new Vector2(700 * scale, 60 * scale));
-        return group;
+        return root;
     }
 
     private static void Layer(Ui ui, Engine.Core.SceneObject parent, Vector2 offset, float size, Color color) =>
