@@ -121,7 +121,7 @@ internal static class StorePanel
         ui.Text(p, item.Name.ToUpperInvariant(), 40, Anchor.Top, new Vector2(0, 154), new Vector2(600, 50), UiColors.Accent);
         ui.Text(p, item.Detail, 22, Anchor.Top, new Vector2(0, 210), new Vector2(540, 60), UiColors.Text);
         ui.Text(p, "You have", 20, Anchor.Top, new Vector2(-50, 282), new Vector2(140, 30), UiColors.Text.WithAlpha(0.7f), HorizontalAlign.Right);
-        var count = ui.Text(p, "0", 26, Anchor.Top, new Vector2(80, 280), new Vector2(120, 32), UiColors.Accent, HorizontalAlign.Left);
+        var count = ui.Text(p, "0", 26, Anchor.Top, new Vector2(92, 280), new Vector2(120, 32), UiColors.Accent, HorizontalAlign.Left);
         var buy = PriceButton(ui, p, "Buy", "BUY 3 FOR " + item.Price, new Vector2(-130, -28), new Vector2(300, 64));
         buy.Pressed += BuyFor(store, i);
         buy.DefaultForEnter = true;

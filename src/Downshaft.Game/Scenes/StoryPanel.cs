@@ -31,12 +31,12 @@ internal static class StoryPanel
         ui.Text(p, "THE STORY", 44, Anchor.Top, new Vector2(0, 22), new Vector2(700, 56), UiColors.Accent);
         ui.Icon(p, "Agent", HudIcons.LifeHead(), Anchor.TopLeft, new Vector2(60, 44), 56);
         ui.Icon(p, "Door", HudIcons.DoorIndicator(), Anchor.TopRight, new Vector2(-60, 44), 50);
-        float y = 96;
+        float y = 112;
         foreach (var paragraph in Story)
         {
             var text = ui.Text(p, paragraph, 22, Anchor.Top, new Vector2(0, y), new Vector2(720, 120), UiColors.Text, HorizontalAlign.Left);
             text.VerticalAlign = VerticalAlign.Top;
-            y += 132;
+            y += 128;
         }
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 60), menu.BtnExit, UiColors.Field);
         close.DefaultForEnter = true;
