@@ -21,7 +21,7 @@ public static class HostSetup
             DataDir = options.DataDir ?? DataFolder.GetDefault(),
             Seed = options.Seed,
             Settings = settings.Game,
-            Catalog = new GameScenes { Controls = KeyMap.Help },
+            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,

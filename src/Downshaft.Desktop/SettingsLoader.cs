@@ -89,6 +89,7 @@ public static class SettingsLoader
             Antialiasing = reader.Flag("Window:Antialiasing", true),
             EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
             MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
         };
         error = reader.Problem;
         return error is null ? settings : null;
@@ -150,6 +151,17 @@ public static class SettingsLoader
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
                 return f;
             Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
+            return fallback;
+        }
+
+        public T Choice<T>(string key, T fallback) where T : struct, Enum
+        {
+            var value = Value(key);
+            if (value is null)
+                return fallback;
+            if (Enum.TryParse<T>(value, ignoreCase: true, out var choice) && Enum.IsDefined(choice))
+                return choice;
+            Report($"settings: {key} must be one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))}, not '{value}'.");
             return fallback;
         }
 

@@ -8,10 +8,10 @@ namespace Downshaft.Engine.UI;
 /// The keyboard and gamepad focus of a screen: one control at a time among the members of the ring, the visible,
 /// interactable <see cref="Button.Focusable"/> buttons and text fields of the top-most visible outermost panel,
 /// in scene order. When that panel comes up (or the focused control goes away) the focus lands on the control it
-/// held when the panel was last on top, else on its <see cref="Button.DefaultForEnter"/> button, or on nothing;
+/// held when a press of it brought up the panel above, else on its <see cref="Button.DefaultForEnter"/> button, or on nothing;
 /// then the first move focuses the first member. So closing a panel gives the focus back to the button that
 /// opened it. <see cref="NextButton"/> and <see cref="PreviousButton"/> step through the ring and wrap; the four
-/// direction buttons move to the nearest member that way; the pointer moving onto a member focuses it. Submit
+/// direction buttons move to the nearest member that way; a pointer press on a member button focuses it. Submit
 /// presses the focused button or starts editing the focused field (see <see cref="Screen"/>), and the focused
 /// control draws a ring round itself.
 /// </summary>
@@ -42,8 +42,8 @@ public sealed class FocusRing
     private readonly Dictionary<Panel, Widget> _remembered = new();
     private Panel? _scope;
     private Widget? _current;
+    private Widget? _pressed;
     private long _refreshedFrame = -1;
-    private Vector2 _lastPointer = new(float.NaN);
 
     internal FocusRing(Screen screen) => _screen = screen;
 
@@ -132,13 +132,16 @@ public sealed class FocusRing
     internal void Refresh(Panel? top)
     {
         _refreshedFrame = _screen.FrameCount;
+        var pressed = _pressed;
+        _pressed = null;
         _members.Clear();
         if (top != null)
             Collect(top.Object);
         if (ReferenceEquals(top, _scope) && (_current is null || _members.Contains(_current)))
             return;
-        if (_scope != null && _current != null && !ReferenceEquals(top, _scope))
-            _remembered[_scope] = _current;
+        bool openedByPress = pressed != null && ReferenceEquals(pressed, _current);
+        if (_scope != null && openedByPress && !ReferenceEquals(top, _scope))
+            _remembered[_scope] = _current!;
         if (!ReferenceEquals(top, _scope))
             ForgetGone();
         _scope = top;
@@ -185,16 +188,9 @@ public sealed class FocusRing
         input.WasPressed(NextButton) || input.WasPressed(PreviousButton) || input.WasPressed(UpButton)
         || input.WasPressed(DownButton) || (!editing && (input.WasPressed(LeftButton) || input.WasPressed(RightButton)));
 
-    /// <summary>The pointer moved onto a button: it takes the focus when it is a member (a field takes the focus
-    /// from the keys only, so that hovering over it never starts its editing).</summary>
-    internal void Hover(Vector2 pointer, Widget? hovered)
-    {
-        if (pointer == _lastPointer)
-            return;
-        _lastPointer = pointer;
-        if (hovered is Button b)
-            Set(b);
-    }
+    /// <summary>A member was pressed (a click or a key): if that brings up another panel, closing it gives the
+    /// focus back to this member.</summary>
+    internal void Pressed(Widget member) => _pressed = member;
 
     private bool Step(int delta)
     {

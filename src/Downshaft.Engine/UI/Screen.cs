@@ -162,7 +162,6 @@ public sealed class Screen
         _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
-        Focus.Hover(_context.Input.Pointer, handler);
         var entries = _order.Entries;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -190,6 +189,8 @@ public sealed class Screen
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
+        if (handler is Button button)
+            Focus.Set(button);
         _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
@@ -207,13 +208,17 @@ public sealed class Screen
         bool over = ReferenceEquals(handler, owner) && owner.AcceptsPointer;
         owner.PointerRelease(over);
         if (over)
+        {
+            Focus.Pressed(owner);
             _context.Lifecycle.DispatchPointerUp(owner.Object);
+        }
     }
 
     // A key press counts as a press released over the button: its pointer-up listeners hear it too.
     private void Activate(Button button)
     {
         _order.Stale();
+        Focus.Pressed(button);
         button.Click();
         _context.Lifecycle.DispatchPointerUp(button.Object);
     }

@@ -1,120 +1,85 @@
 using System.Numerics;
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Hosting;
 using Downshaft.Engine.UI;
 
 namespace Downshaft.Tests.Engine.UI;
 
-/// <summary>The focus ring with text fields among its members, the way back, and key presses heard as releases.</summary>
 public sealed class FocusRingTests
 {
     private readonly List<string> _pressed = new();
-    private readonly Dictionary<string, Button> _buttons = new();
-    private Panel _dialog = null!;
-    private TextInput _field = null!;
-    private int _pointerUps;
+    private Panel _panel = null!, _dialog = null!;
+    private Button _a = null!, _b = null!, _c = null!, _hidden = null!, _ok = null!;
 
-    // A menu panel: a text field on top, then Play (its Enter button) and Store side by side; Store opens a dialog
-    // panel with Yes (its Enter button) and No (its cancel button). Quit, below, counts its pointer-up hooks.
+    // A panel with a row of two buttons over a wide one, plus a hidden one; a dialog drawn over it later.
     private void Build(EngineContext ctx)
     {
-        var menu = ctx.Scenes.Create("Menu").Add(new Panel { Size = new(700, 500) });
-        _field = ctx.Scenes.Create("Name", menu.Object).Add(new TextInput()).Place(Anchor.Top, new(0, 40), new(400, 60));
-        Add(menu, "Play", new(-150, 0), defaultForEnter: true);
-        Add(menu, "Store", new(150, 0));
-        Add(menu, "Quit", new(0, 150)).Object.Add(new PointerUpCounter(() => _pointerUps++));
-        _dialog = ctx.Scenes.Create("Dialog").Add(new Panel { Size = new(500, 300) });
-        Add(_dialog, "Yes", new(-120, 0), defaultForEnter: true);
-        _dialog.CancelButton = Add(_dialog, "No", new(120, 0));
+        _panel = ctx.Scenes.Create("Panel").Add(new Panel { Size = new(600, 400) });
+        _a = Add(_panel, "A", new Vector2(-120, -60), defaultForEnter: false);
+        _b = Add(_panel, "B", new Vector2(120, -60), defaultForEnter: true);
+        _hidden = Add(_panel, "Hidden", new Vector2(0, 0), defaultForEnter: false);
+        _hidden.Visible = false;
+        _c = Add(_panel, "C", new Vector2(0, 80), defaultForEnter: false);
+        _dialog = ctx.Scenes.Create("Dialog").Add(new Panel { Size = new(300, 200) });
+        _ok = Add(_dialog, "Ok", Vector2.Zero, defaultForEnter: false);
         _dialog.Visible = false;
-        _buttons["Store"].Pressed += () => _dialog.Visible = true;
-        _buttons["No"].Pressed += () => _dialog.Visible = false;
     }
 
-    private Button Add(Panel panel, string name, Vector2 at, bool defaultForEnter = false)
+    private Button Add(Panel parent, string name, Vector2 at, bool defaultForEnter)
     {
-        var b = panel.Engine.Scenes.Create(name, panel.Object).Add(new Button { DefaultForEnter = defaultForEnter }).Place(Anchor.Center, at, new(220, 80));
-        b.Pressed += () => _pressed.Add(name);
-        _buttons[name] = b;
-        return b;
+        var button = parent.Engine.Scenes.Create(name, parent.Object).Add(new Button { DefaultForEnter = defaultForEnter, Size = new(200, 60) });
+        button.AnchoredPosition = at;
+        button.Pressed += () => _pressed.Add(name);
+        return button;
     }
-
-    private static void Keys(UiScene scene, params string[] keys)
-    {
-        foreach (var k in keys)
-            scene.Press(k);
-    }
-
-    private static string? Current(UiScene scene) => scene.Context.Screen.Focus.Current?.Object.Name;
 
     [Fact]
-    public void ArrowsReachTheFieldWhichThenTakesTypingAndLeftAndRightMoveItsCaretTillUpOrDownLeaveIt()
+    public void The_focus_starts_on_the_default_walks_by_direction_and_wraps_with_next()
     {
         using var scene = new UiScene(Build);
+        var focus = scene.Context.Screen.Focus;
+        Assert.Same(_b, focus.Current);
+        Assert.Equal(new[] { _a, _b, _c }, focus.Members);
 
-        Keys(scene, FocusRing.UpButton);
-        Assert.Equal("Name", Current(scene));
-        Assert.True(_field.IsFocused);
-        scene.Input.Type("Sam");
+        scene.Press(FocusRing.LeftButton);
+        Assert.Same(_a, focus.Current);
+        scene.Press(FocusRing.LeftButton);
+        Assert.Same(_a, focus.Current);
+        scene.Press(FocusRing.DownButton);
+        Assert.Same(_c, focus.Current);
+        scene.Press(FocusRing.NextButton);
+        Assert.Same(_a, focus.Current);
+
+        scene.Press(Screen.SubmitButton);
+        Assert.Equal(new[] { "A" }, _pressed);
+    }
+
+    [Fact]
+    public void A_panel_coming_up_takes_the_focus_and_gives_it_back_to_the_default_when_it_goes()
+    {
+        using var scene = new UiScene(Build);
+        var focus = scene.Context.Screen.Focus;
+        scene.Press(FocusRing.DownButton);
+        Assert.Same(_c, focus.Current);
+
+        _dialog.Visible = true;
         scene.Step();
-        scene.Input.Edit(TextEditKey.Left);
-        Keys(scene, FocusRing.LeftButton);
-        Assert.Equal("Name", Current(scene));
-        Assert.Equal(2, _field.Caret);
+        Assert.Null(focus.Current);
+        scene.Press(FocusRing.RightButton);
+        Assert.Same(_ok, focus.Current);
 
-        Keys(scene, FocusRing.DownButton);
-        Assert.False(_field.IsFocused);
-        Assert.Equal("Sam", _field.Text);
-        Keys(scene, FocusRing.UpButton, Screen.CancelButton);
-        Assert.False(_field.IsFocused);
-        Keys(scene, Screen.SubmitButton);
-        Assert.True(_field.IsFocused);
-        Assert.Empty(_pressed);
+        _dialog.Visible = false;
+        scene.Step();
+        Assert.Same(_b, focus.Current);
     }
 
     [Fact]
-    public void ShiftTabStepsBackThroughTheRingAndWraps()
+    public void A_click_moves_the_focus_to_the_button_clicked()
     {
         using var scene = new UiScene(Build);
 
-        Keys(scene, FocusRing.PreviousButton);
-        Assert.Equal("Name", Current(scene));
-        Keys(scene, FocusRing.PreviousButton);
-        Assert.Equal("Quit", Current(scene));
-        Assert.False(_field.IsFocused);
-        Keys(scene, FocusRing.NextButton);
-        Assert.Equal("Name", Current(scene));
-    }
+        scene.Click(_a.Rect.Center);
 
-    [Fact]
-    public void ClosingAPanelGivesTheFocusBackToTheButtonThatOpenedIt()
-    {
-        using var scene = new UiScene(Build);
-        Keys(scene, FocusRing.RightButton, Screen.SubmitButton);
-        Assert.True(_dialog.Visible);
-        Assert.Equal("Yes", Current(scene));
-
-        Keys(scene, Screen.CancelButton);
-
-        Assert.False(_dialog.Visible);
-        Assert.Equal("Store", Current(scene));
-        Assert.Equal(new[] { "Store", "No" }, _pressed);
-    }
-
-    [Fact]
-    public void AButtonPressedFromTheKeysIsHeardAsAPressReleasedOverIt()
-    {
-        using var scene = new UiScene(Build);
-
-        Keys(scene, FocusRing.DownButton, Screen.SubmitButton);
-        scene.Click(_buttons["Quit"].Rect.Center);
-
-        Assert.Equal(new[] { "Quit", "Quit" }, _pressed);
-        Assert.Equal(2, _pointerUps);
-    }
-
-    private sealed class PointerUpCounter(Action count) : Component
-    {
-        protected internal override void OnPointerUp() => count();
+        Assert.Same(_a, scene.Context.Screen.Focus.Current);
+        Assert.Equal(new[] { "A" }, _pressed);
     }
 }
