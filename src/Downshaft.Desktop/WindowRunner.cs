@@ -1,3 +1,4 @@
+using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Hosting;
 using Raylib_cs;
@@ -16,6 +17,9 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
+        // The sounds take a few hundred milliseconds to synthesize: that work runs on a worker thread while the
+        // window and the sound device open, and the first scene that plays sound waits for it only if it is not done.
+        _ = Task.Run(() => SoundBank.All);
         using (var probe = DisplayProbe.Open(out var problem))
         {
             if (probe is null)

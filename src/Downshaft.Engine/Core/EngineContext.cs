@@ -29,10 +29,10 @@ public sealed class EngineContext
         Rand = new Rand(seed);
         Sequences = new SequenceScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner();
         Lifecycle = new ObjectLifecycle(Sequences, DelayedCalls);
         Destroys = new DestroyQueue(Clock, Lifecycle);
-        Scenes = new Scenes(this, registry, Lifecycle, Destroys, Tweens);
+        Scenes = new Scenes(this, registry, Lifecycle, Destroys);
         Cloner = new ObjectCloner(Scenes, Lifecycle);
         Physics = new PhysicsWorld(this);
         Audio = new AudioPlayer(audio);
@@ -88,7 +88,7 @@ public sealed class EngineContext
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
 
-    /// <summary>Running tweens.</summary>
+    /// <summary>Tweens on game time, each ending with its owner object.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
@@ -106,6 +106,9 @@ public sealed class EngineContext
 
     /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
     public Action<Uri>? OpenUrl { get; set; }
+
+    /// <summary>Reads the system clipboard's text for a paste into a text field; the desktop host sets it.</summary>
+    public Func<string?>? ReadClipboard { get; set; }
 
     /// <summary>Creation, enabling, starts and per-frame calls of the components.</summary>
     internal ObjectLifecycle Lifecycle { get; }

@@ -20,13 +20,15 @@ public sealed class GameScenes : ISceneCatalog
     public SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        foreach (var name in SceneNames.All)
-            registry.Register(name, ctx => TitledScene.Build(ctx, name));
+        registry.Register(SceneNames.Splash, SplashScene.Build);
+        registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
             registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
-        // Previews of the drawn art and of the agent's clips, for whoever works on the look.
+        // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
+        registry.Register("OpponentGallery", Art.OpponentGallery.Build);
+        registry.Register("FightGallery", Art.FightGallery.Build);
         return registry;
     }
 

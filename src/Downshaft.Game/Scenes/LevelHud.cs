@@ -2,8 +2,10 @@ using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
+using Downshaft.Engine.Tweening;
 using Downshaft.Engine.UI;
 using Downshaft.Game.Art;
+using UIAnimatrix;
 
 namespace Downshaft.Game;
 
@@ -87,16 +89,20 @@ internal static class LevelHud
     private static void BuildStartPanel(Ui ui, Sc_GameManager gm)
     {
         var (root, panel) = ui.Modal("PanelStart", new Vector2(620, 400), 0.35f);
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.6f, 0.4f, Ease.OutBack);
         gm.panelStart = root;
         gm.txlevelPanelStart = ui.Text(panel.Object, "LEVEL 1", 56, Anchor.Top, new Vector2(0, 26), new Vector2(560, 70), UiColors.Accent);
-        var choice = ui.Add("Choice", panel.Object, new Widget()).Stretch().Object;
-        gm.gmPanelStart = choice;
-        ui.Text(choice, "Take a shield into this level?", 24, Anchor.Top, new Vector2(0, 104), new Vector2(560, 36));
+        var choice = ui.Add("Choice", panel.Object, new Widget()).Stretch();
+        gm.gmPanelStart = choice.Object;
+        ui.Text(choice.Object, "Take a shield into this level?", 24, Anchor.Top, new Vector2(0, 104), new Vector2(560, 36));
         gm.btnPanelStart = new SceneObject[2];
         for (int i = 0; i < 2; i++)
         {
             int kind = i + 1;
-            var b = ui.Add("Shield" + kind, choice, new Button { Color = UiColors.Field }).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
+            var shield = Ui.PunchButton();
+            shield.Color = UiColors.Field;
+            var b = ui.Add("Shield" + kind, choice.Object, shield).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
             var stock = ui.Text(b.Object, "0", 28, Anchor.BottomRight, new Vector2(-12, -6), new Vector2(60, 34), UiColors.Accent, HorizontalAlign.Right);
             stock.Object.Name = "Stock";
             ui.Icon(b.Object, "Icon", HudIcons.Shield(kind), Anchor.Left, new Vector2(16, 0), 70);
@@ -104,14 +110,16 @@ internal static class LevelHud
             b.Pressed += kind == 1 ? gm.Btnshield1 : gm.Btnshield2;
             gm.btnPanelStart[i] = b.Object;
         }
-        var play = ui.Button(choice, "NoShield", "PLAY WITHOUT SHIELD", Anchor.Bottom, new Vector2(0, -26), new Vector2(400, 64), gm.BtnNextStart);
+        var play = ui.Button(choice.Object, "NoShield", "PLAY WITHOUT SHIELD", Anchor.Bottom, new Vector2(0, -26), new Vector2(400, 64), gm.BtnNextStart);
         play.DefaultForEnter = true;
+        choice.ScaleInChildren(0f, 0.3f, Ease.OutBack, delay: 0.2f, stagger: 0.08f);
     }
 
     private static void BuildLoseAgain(Ui ui, Sc_GameManager gm)
     {
         var root = ui.Add("PanelLoseAgain", null, new Widget()).Stretch().Object;
-        ui.Text(root, "TRY AGAIN", 64, Anchor.Center, new Vector2(0, -120), new Vector2(700, 90), UiColors.Danger);
+        ui.Text(root, "TRY AGAIN", 64, Anchor.Center, new Vector2(0, -120), new Vector2(700, 90), UiColors.Danger)
+            .ScaleIn(0.2f, 0.6f, Ease.OutElastic);
         root.SetActive(false);
         gm.panelLoseagain = root;
     }
@@ -119,12 +127,20 @@ internal static class LevelHud
     private static void BuildLosePanel(Ui ui, Sc_GameManager gm)
     {
         var (root, panel) = ui.Modal("PanelLose", new Vector2(640, 440));
+        root.Get<Widget>()!.FadeIn(0.3f);
+        panel.SlideIn(new Vector2(0, -620), 0.55f, Ease.OutBack);
         gm.panelLose = root;
         ui.Text(panel.Object, "MISSION FAILED", 48, Anchor.Top, new Vector2(0, 24), new Vector2(600, 64), UiColors.Danger);
         var page1 = ui.Add("Page1", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page1, "SCORE", 24, Anchor.Top, new Vector2(0, 104), new Vector2(300, 32));
         gm.txlScore = ui.Text(page1, Sc_GameManager.PadScore(0), 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
-        var money = ui.Add("BtnMoney", page1, new Button()).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
+        // Too few coins to continue: the button shakes its head.
+        var money = ui.Add("BtnMoney", page1, new AnimatrixButton
+        {
+            _effectType = AnimatrixButton.EffectTypes.LightShake,
+            punch = new Vector2(16, 0),
+            duration = 0.4f,
+        }).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
         ui.Icon(money.Object, "Coin", HudIcons.Coin(), Anchor.Left, new Vector2(18, 0), 44);
         ui.Text(money.Object, "CONTINUE  300", 28, Anchor.Center, new Vector2(24, 0), new Vector2(300, 50), UiColors.Ink);
         money.Pressed += gm.BtnMoney1;
@@ -147,8 +163,11 @@ internal static class LevelHud
     private static void BuildWinPanel(Ui ui, Sc_GameManager gm)
     {
         var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 380));
+        root.Get<Widget>()!.FadeIn(0.3f);
+        panel.ScaleIn(0.3f, 0.5f, Ease.OutBack);
         gm.panelWin = root;
-        ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent);
+        ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent)
+            .Pulse(0.12f, 0.45f, every: 2f);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
         gm.txWScore = ui.Text(panel.Object, Sc_GameManager.PadScore(0), 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
         var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -100), new Vector2(320, 70), gm.BtnNextLevel);
@@ -159,6 +178,8 @@ internal static class LevelHud
 
     private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
     {
+        // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
+        // own fade-in, which runs on real time.
         var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
         gm.panelPause = root;
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);

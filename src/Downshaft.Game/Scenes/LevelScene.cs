@@ -17,7 +17,7 @@ public static class LevelScene
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
-        Art.SoundBank.EnsureAudioManager(ctx);
+        AudioSetup.AddToLevel(ctx);
 
         var managerObj = b.Create("GameManager", null, Vector3.Zero);
         managerObj.Add(new Camera());

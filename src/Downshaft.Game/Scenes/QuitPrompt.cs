@@ -6,7 +6,7 @@ namespace Downshaft.Game;
 
 /// <summary>
 /// The "quit the game?" panel of the front end: QUIT (Enter, gamepad A) ends the run through the host, STAY
-/// (Escape, gamepad B) closes the panel. Built hidden; <see cref="StandInFrontEnd"/> shows it when Escape is
+/// (Escape, gamepad B) closes the panel. Built hidden; <see cref="QuitOnEscape"/> shows it when Escape is
 /// pressed on the menu.
 /// </summary>
 internal static class QuitPrompt
