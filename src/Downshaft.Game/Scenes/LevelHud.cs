@@ -204,7 +204,7 @@ internal static class LevelHud
         plate.Pressed += pressed;
         var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
         var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
-        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, Name = caption });
+        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, OnText = caption + " ON", OffText = caption + " OFF" });
         return icon;
     }
 
