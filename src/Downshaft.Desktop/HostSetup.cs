@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
@@ -22,6 +23,7 @@ public static class HostSetup
                 DataDir = dataDir,
                 Seed = options.Seed,
                 Settings = settings.Game,
+                Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
                 Catalog = new GameScenes(),
                 Canvas = canvas,
                 Audio = audio,

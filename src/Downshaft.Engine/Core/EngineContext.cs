@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Reflection;
+using Downshaft.Engine.Ads;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Physics;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
@@ -29,7 +31,7 @@ public sealed class EngineContext
     private bool _hooksDirty;
     private int _buildDepth;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, GameSettings settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, int? seed, GameSettings settings, IAudioOutput audio, NetworkOptions network)
     {
         Registry = registry;
         Prefs = prefs;
@@ -43,6 +45,8 @@ public sealed class EngineContext
         Screen = new Screen(this);
         Drawing = new DrawList();
         Tweens = new TweenRunner(Clock);
+        Network = network;
+        Ads = new AdNetwork(Clock, settings.Ads, seed);
     }
 
     /// <summary>The context whose host ran last on this thread; used by the few per-host statics of the game.</summary>
@@ -95,6 +99,12 @@ public sealed class EngineContext
 
     /// <summary>Settings of the game (ad units, addresses).</summary>
     public GameSettings Settings { get; }
+
+    /// <summary>The network the host may reach: its reachability report and the HTTP probes.</summary>
+    public NetworkOptions Network { get; }
+
+    /// <summary>The local advertising layer.</summary>
+    public AdNetwork Ads { get; }
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();

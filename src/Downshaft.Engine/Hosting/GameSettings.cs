@@ -1,6 +1,9 @@
+using Downshaft.Engine.Ads;
+
 namespace Downshaft.Engine.Hosting;
 
-/// <summary>The game's five settings: the three ad unit identifiers and the two web addresses.</summary>
+/// <summary>The game's settings: the three ad unit identifiers, the two web addresses, what the local ad layer
+/// does, and whether the connection is probed.</summary>
 public sealed record GameSettings
 {
     /// <summary>Ad unit of the banner.</summary>
@@ -17,4 +20,10 @@ public sealed record GameSettings
 
     /// <summary>The https address of the game's store page.</summary>
     public string StorePageUrl { get; init; } = "";
+
+    /// <summary>Fill, latency and failures of the local ad layer.</summary>
+    public AdPolicy Ads { get; init; } = AdPolicy.Default;
+
+    /// <summary>Whether the game probes its connection; without the probe it stays offline.</summary>
+    public bool ConnectivityProbe { get; init; } = true;
 }

@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
         FirstScene = catalog.FirstScene;
         var pendingLines = new List<string>();
         Prefs = new Prefs(DataDir, pendingLines.Add);
-        Context = new EngineContext(catalog.CreateRegistry(), Prefs, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
+        Context = new EngineContext(catalog.CreateRegistry(), Prefs, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Log.AddSink(AddCapture);
         if (options.LogFile)
         {

@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 
 namespace Downshaft.Engine.Hosting;
@@ -15,6 +16,9 @@ public sealed class HostOptions
 
     /// <summary>The game's settings.</summary>
     public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The network the game may reach; offline unless the host is given one.</summary>
+    public NetworkOptions Network { get; init; } = NetworkOptions.Offline;
 
     /// <summary>The scenes; null finds the game's catalog among the loaded assemblies.</summary>
     public ISceneCatalog? Catalog { get; init; }

@@ -14,12 +14,16 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class LevelHud
 {
+    // The banner hangs just under the top bar, so that it hides none of the bar's counters.
+    private const float BannerTop = 84f;
+
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors)
     {
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
         var down = BuildControls(ui, hud, player);
+        AdsSetup.AddBannerSlot(ctx, BannerTop);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
@@ -133,7 +137,8 @@ internal static class LevelHud
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
         var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
         gm.txCounter = counter.Object;
-        ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        root.Add(new PanelLose { showAds = watch });
         ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
@@ -145,6 +150,7 @@ internal static class LevelHud
     {
         var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 400));
         gm.panelWin = root;
+        root.Add(new PanelWin());
         ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
         gm.txWScore = ui.Text(panel.Object, "0", 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
@@ -158,6 +164,7 @@ internal static class LevelHud
     {
         var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 460));
         gm.panelPause = root;
+        root.Add(new PanelPause());
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 24), new Vector2(500, 70), UiColors.Accent);
         var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -50), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;

@@ -10,6 +10,7 @@ public static class TitledScene
 {
     public static void Build(EngineContext ctx, string title)
     {
+        AdsSetup.AddManagers(ctx);
         var camera = ctx.Scenes.Create("Camera");
         camera.Add(new Camera());
         var sky = ctx.Scenes.Create("Sky");
@@ -24,6 +25,7 @@ public static class TitledScene
             .Add(new Label { Text = title, TextSize = 88, Color = UiColors.Accent, Shadow = true })
             .Place(Anchor.Center, new Vector2(0, 28), new Vector2(700, 110));
 
+        AdsSetup.AddBannerSlot(ctx, 16f);
         var frontEnd = camera.Add(new StandInFrontEnd { Next = title == SceneNames.Splash ? SceneNames.Menu : null });
         if (title != SceneNames.Menu)
             return;
