@@ -17,11 +17,15 @@ public sealed class PanelLose : Component
         _ = ConnectivityManager.Instance;
     }
 
-    protected override void OnFrame() => showAds.Interactable = ConnectivityManager.Instance.isConnected;
+    protected override void OnEnabled() => DimWhenOffline();
+
+    protected override void OnFrame() => DimWhenOffline();
 
     public void ShowAdsBtnClicked()
     {
         if (ConnectivityManager.Instance.isConnected)
             AdsManager.Instance.OnWatchAdButtonClick();
     }
+
+    private void DimWhenOffline() => showAds.Interactable = ConnectivityManager.Instance.isConnected;
 }

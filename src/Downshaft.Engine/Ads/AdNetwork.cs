@@ -114,7 +114,7 @@ public sealed class AdNetwork
             return (0, new AdError($"Invalid request: the ad unit id '{adUnitId}' is malformed."), 0f);
         var policy = Policy;
         if (!Online)
-            return (0, new AdError("Network error: no connection."), Math.Min(policy.LoadLatency, 0.5f));
+            return (0, new AdError("Network error: no connection."), 0f);
         if (Chance(policy.LoadFailures))
             return (0, new AdError("Internal error: the ad server did not answer."), policy.LoadLatency);
         if (creatives == 0 || !Chance(policy.Fill.Rate))
