@@ -1,4 +1,5 @@
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 
 namespace Downshaft.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;

@@ -20,16 +20,15 @@ public sealed class AdNetwork
     private readonly List<BannerView> _banners = new();
     private FullScreenShow? _showing;
 
-    internal AdNetwork(Clock clock, AdPolicy policy, int? seed)
+    internal AdNetwork(Clock clock, int? seed)
     {
         _clock = clock;
-        Policy = policy;
         // A source of its own, so that being online does not change the game's seeded draws.
         _random = seed is { } s ? new Random(s ^ 0x5eed) : new Random();
     }
 
-    /// <summary>Fill, latency and failure rates applied to every later request.</summary>
-    public AdPolicy Policy { get; set; }
+    /// <summary>Fill, latency and failure rates applied to every later request; the game sets it from its settings.</summary>
+    public AdPolicy Policy { get; set; } = AdPolicy.Default;
 
     /// <summary>The house ads; with none every request goes unfilled.</summary>
     public AdCreatives? Creatives { get; set; }

@@ -13,6 +13,7 @@ public sealed class BannerSlot : Widget
 {
     private static readonly Color Frame = Color.Black.WithAlpha(0.75f);
 
+    /// <summary>A slot of the standard banner size at one and a half times its density-independent pixels.</summary>
     public BannerSlot()
     {
         Size = BannerView.StandardSize * 1.5f;
@@ -23,6 +24,7 @@ public sealed class BannerSlot : Widget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Engine.Ads.VisibleBanner != null;
 
+    /// <summary>Draws the visible banner, framed, into the slot's rectangle.</summary>
     public override void Draw(Painter painter)
     {
         if (Engine.Ads.VisibleBanner is not { Artwork: { } artwork } banner)
@@ -33,6 +35,7 @@ public sealed class BannerSlot : Widget
         artwork(painter, new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y), (float)(Engine.Ads.Now - banner.ShownAt));
     }
 
+    /// <summary>Only a shown banner stops presses.</summary>
     protected override bool HitLocal(Vector2 local, Vector2 size) => Engine.Ads.VisibleBanner != null && base.HitLocal(local, size);
 
     internal override void PointerRelease(bool over)

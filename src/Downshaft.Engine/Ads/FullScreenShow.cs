@@ -26,9 +26,9 @@ internal sealed class FullScreenShow
         .Circle(Vector2.Zero, 1f, ChromeDark)
         .Ring(Vector2.Zero, 0.86f, 1f, Chrome)
         .Line(new Vector2(-0.38f, -0.38f), new Vector2(0.38f, 0.38f), 0.16f, Chrome)
-        .Line(new Vector2(-0.38f, 0.38f), new Vector2(0.38f, -0.38f), 0.16f, Chrome);
-    private static readonly Picture Badge = new Picture().Circle(Vector2.Zero, 1f, ChromeDark).Ring(Vector2.Zero, 0.88f, 1f, Chrome);
-    private static readonly Picture Tick = new Picture().Polyline([new(-0.45f, 0.02f), new(-0.12f, -0.32f), new(0.46f, 0.34f)], 0.16f, Chrome);
+        .Line(new Vector2(-0.38f, 0.38f), new Vector2(0.38f, -0.38f), 0.16f, Chrome).Freeze();
+    private static readonly Picture Badge = new Picture().Circle(Vector2.Zero, 1f, ChromeDark).Ring(Vector2.Zero, 0.88f, 1f, Chrome).Freeze();
+    private static readonly Picture Tick = new Picture().Polyline([new(-0.45f, 0.02f), new(-0.12f, -0.32f), new(0.46f, 0.34f)], 0.16f, Chrome).Freeze();
 
     private readonly AdArtwork _artwork;
     private readonly float? _clipSeconds;
@@ -75,7 +75,7 @@ internal sealed class FullScreenShow
         if (frame == _openedFrame)
             return true;
         bool closable = IsClip || seconds >= CloseDelay;
-        if (closable && input.WasPressed(InputButtons.Cancel))
+        if (closable && input.WasPressed(Screen.CancelButton))
             return false;
         if (!input.PointerPressed)
             return true;

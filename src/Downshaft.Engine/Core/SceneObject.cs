@@ -168,7 +168,7 @@ public sealed class SceneObject
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Divide(scale.X, ps.X), Divide(scale.Y, ps.Y), Divide(scale.Z, ps.Z));
         }
-        Context.HierarchyActivationChanged(this, wasActive);
+        Context.Lifecycle.HierarchyActivationChanged(this, wasActive);
     }
 
     /// <summary>Activates or deactivates the object; components get their enabled/disabled hooks.</summary>
@@ -178,7 +178,7 @@ public sealed class SceneObject
             return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
-        Context.HierarchyActivationChanged(this, was);
+        Context.Lifecycle.HierarchyActivationChanged(this, was);
     }
 
     /// <summary>Adds a component; outside a scene build an active object's component is created at once.</summary>
@@ -188,7 +188,7 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
-        Context.ComponentAdded(component);
+        Context.Lifecycle.ComponentAdded(component);
         return component;
     }
 
@@ -227,14 +227,22 @@ public sealed class SceneObject
 
     /// <summary>Copies the object with its children and components (fields copied shallowly; references to
     /// objects inside the copied tree are redirected to their copies).</summary>
-    public SceneObject Clone(SceneObject? parent = null) => Context.CloneObject(this, parent);
+    public SceneObject Clone(SceneObject? parent = null) => Context.Cloner.Clone(this, parent);
 
-    /// <summary>Destroys the object and its children at the end of the frame, or after a delay of scaled time.</summary>
-    public void Destroy(float delay = 0) => Context.ScheduleDestroy(this, delay);
+    /// <summary>
+    /// Destroys the object and its children at the end of the frame, or after a delay of scaled time.
+    /// </summary>
+    public void Destroy(float delay = 0) => Context.Destroys.Schedule(this, delay);
 
-    internal void RemoveChildForDestroy(SceneObject child) => _children.Remove(child);
-
-    internal void DetachForDestroy() => Parent = null;
+    /// <summary>Takes a destroyed object out of its parent's children or the scene's roots.</summary>
+    internal void DetachForDestroy()
+    {
+        if (Parent is null)
+            Context.Scenes.RemoveRoot(this);
+        else
+            Parent._children.Remove(this);
+        Parent = null;
+    }
 
     private void Moved()
     {
@@ -246,5 +254,6 @@ public sealed class SceneObject
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -16,6 +16,10 @@ public sealed class GameLoop
     private readonly Painter? _painter;
     private double _accumulator;
 
+    /// <summary>
+    /// A loop over the context that draws onto the canvas after each frame; a null or <see cref="NullCanvas"/> canvas
+    /// draws nothing.
+    /// </summary>
     public GameLoop(EngineContext context, ICanvas? canvas)
     {
         _context = context;
@@ -45,7 +49,7 @@ public sealed class GameLoop
         }
 
         ctx.Screen.ProcessInput();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
 
         _accumulator += scaled;
         int steps = 0;
@@ -59,8 +63,8 @@ public sealed class GameLoop
             _accumulator = 0;
 
         clock.Time += scaled;
-        ctx.RunStarts();
-        ctx.RunFrameHooks();
+        ctx.Lifecycle.RunStarts();
+        ctx.Lifecycle.RunFrameHooks();
 
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
@@ -68,7 +72,7 @@ public sealed class GameLoop
         ctx.Ads.Advance(ctx.Input);
 
         ctx.EndOfFrame();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
         ctx.Input.EndFrame();
 
         if (_painter != null)
@@ -94,7 +98,7 @@ public sealed class GameLoop
         clock.InPhysicsStep = true;
         try
         {
-            ctx.RunPhysicsHooks();
+            ctx.Lifecycle.RunPhysicsHooks();
             ctx.Physics.Step(Clock.FixedStep);
             clock.PhysicsStepCount++;
             ctx.Sequences.ResumePhysics();
@@ -110,6 +114,7 @@ public sealed class GameLoop
         painter.BeginFrame();
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
+        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
         _context.Ads.Draw(painter);
         painter.EndFrame();
     }

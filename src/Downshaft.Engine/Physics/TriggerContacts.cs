@@ -82,9 +82,9 @@ internal sealed class TriggerContacts
         {
             var (a, b) = _started[i];
             if (a.IsRegistered && b.IsRegistered)
-                context.DispatchTouch(a.Object, b);
+                context.Lifecycle.DispatchTouch(a.Object, b);
             if (a.IsRegistered && b.IsRegistered)
-                context.DispatchTouch(b.Object, a);
+                context.Lifecycle.DispatchTouch(b.Object, a);
         }
         _started.Clear();
     }

@@ -6,6 +6,11 @@ public sealed class Tween
     private readonly Action<float> _apply;
     private float _elapsed;
 
+    /// <summary>
+    /// A tween that waits <paramref name="delay"/> seconds, then calls <paramref name="apply"/> each frame with the
+    /// eased progress (OutQuad unless <paramref name="ease"/> is given) over <paramref name="duration"/> seconds,
+    /// ending with 1.
+    /// </summary>
     public Tween(float duration, Action<float> apply, Func<float, float>? ease = null, float delay = 0)
     {
         Duration = Math.Max(0, duration);

@@ -14,6 +14,14 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public sealed class Screen
 {
+    /// <summary>The logical button that confirms: it submits the focused text field, or presses the default
+    /// button of the top-most panel.</summary>
+    public const string SubmitButton = "Submit";
+
+    /// <summary>The logical button that backs out: it leaves the focused text field, or presses the cancel button
+    /// of the top-most panel.</summary>
+    public const string CancelButton = "Cancel";
+
     internal static readonly Vector2 CanvasSize = new(Painter.VirtualWidth, Painter.VirtualHeight);
 
     private readonly EngineContext _context;
@@ -26,7 +34,20 @@ public sealed class Screen
     private long _overFrame = -1;
     private bool _over;
 
-    internal Screen(EngineContext context) => _context = context;
+    internal Screen(EngineContext context)
+    {
+        _context = context;
+        Focus = new FocusRing(this);
+    }
+
+    internal long FrameCount => _context.Clock.FrameCount;
+
+    /// <summary>The top-most visible outermost panel as the widgets stand now.</summary>
+    internal Panel? CurrentTopPanel()
+    {
+        Collect();
+        return TopPanel();
+    }
 
     /// <summary>True when the pointer is over a widget that stops presses, or a widget holds the pointer; game
     /// code that reacts to presses on the world checks it first.</summary>
@@ -47,6 +68,12 @@ public sealed class Screen
         }
     }
 
+    /// <summary>The keyboard and gamepad focus over the buttons of the top-most panel.</summary>
+    public FocusRing Focus { get; }
+
+    /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
 
@@ -62,12 +89,12 @@ public sealed class Screen
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
-    /// <summary>True when this frame's press of the button (InputButtons.Submit or Cancel) went to a widget, so
+    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or <see cref="CancelButton"/>) went to a widget, so
     /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
     public bool WasConsumed(string button) => button switch
     {
-        InputButtons.Submit => _submitConsumed,
-        InputButtons.Cancel => _cancelConsumed,
+        SubmitButton => _submitConsumed,
+        CancelButton => _cancelConsumed,
         _ => false,
     };
 
@@ -109,9 +136,16 @@ public sealed class Screen
             Release(p);
 
         Focused?.TakeTyping(input.TypedText, input.Backspaces);
-        if (input.WasPressed(InputButtons.Submit))
+        if (FocusRing.Navigates(input) || input.WasPressed(SubmitButton))
+        {
+            EnsureOrder();
+            Focus.Refresh(TopPanel());
+            if (Focused is null)
+                Focus.Navigate(input);
+        }
+        if (input.WasPressed(SubmitButton))
             Submit();
-        if (input.WasPressed(InputButtons.Cancel))
+        if (input.WasPressed(CancelButton))
             Cancel();
         TriggerKeys(input);
     }
@@ -122,6 +156,8 @@ public sealed class Screen
         Collect();
         TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
+        Focus.Refresh(TopPanel());
+        Focus.Hover(_context.Input.Pointer, handler);
         foreach (var (widget, alpha) in _order)
         {
             if (alpha <= 0f)
@@ -174,7 +210,7 @@ public sealed class Screen
             return;
         }
         EnsureOrder();
-        if (TopPanel() is { } panel && FindDefault(panel.Object) is { } button)
+        if (Focus.Current is { AcceptsPointer: true } button)
         {
             _submitConsumed = true;
             _orderFresh = false;
@@ -199,15 +235,36 @@ public sealed class Screen
         }
     }
 
+    // A key presses its action button only while no panel is drawn over the button.
     private void TriggerKeys(InputState input)
     {
         if (_roundButtons.Count == 0)
             return;
         _keyScratch.Clear();
         _keyScratch.AddRange(_roundButtons);
+        int topPanel = -1;
+        bool topFound = false;
         foreach (var button in _keyScratch)
-            if (button.InputButton is { } key && input.WasPressed(key))
+        {
+            if (button.InputButton is not { } key || !input.WasPressed(key))
+                continue;
+            if (!topFound)
+            {
+                EnsureOrder();
+                topPanel = TopPanel() is { } panel ? DrawIndex(panel) : -1;
+                topFound = true;
+            }
+            if (DrawIndex(button) > topPanel)
                 button.Trigger();
+        }
+    }
+
+    private int DrawIndex(Widget widget)
+    {
+        for (int i = 0; i < _order.Count; i++)
+            if (ReferenceEquals(_order[i].Widget, widget))
+                return i;
+        return -1;
     }
 
     private Panel? TopPanel()
@@ -215,18 +272,6 @@ public sealed class Screen
         for (int i = _order.Count - 1; i >= 0; i--)
             if (_order[i].Widget is Panel { IsOutermost: true } panel)
                 return panel;
-        return null;
-    }
-
-    private static Button? FindDefault(SceneObject obj)
-    {
-        if (!obj.ActiveSelf)
-            return null;
-        if (obj.Get<Button>() is { DefaultForEnter: true, AcceptsPointer: true } button)
-            return button;
-        for (int i = 0; i < obj.ChildCount; i++)
-            if (FindDefault(obj.GetChild(i)) is { } found)
-                return found;
         return null;
     }
 

@@ -14,6 +14,7 @@ public class TextInput : Widget
 
     private ShapeCache _border;
     private ShapeCache _face;
+    private Color? _textColor, _color;
     private string _text = "";
     private Label? _placeholder;
     private string _shownFor = "";
@@ -21,6 +22,7 @@ public class TextInput : Widget
     private string _shown = "";
     private float _shownWidthPx;
 
+    /// <summary>An empty 420×64 field that stops pointer presses.</summary>
     public TextInput()
     {
         BlocksPointer = true;
@@ -65,11 +67,19 @@ public class TextInput : Widget
     /// <summary>Line height of the text in virtual pixels.</summary>
     public float TextSize { get; set; } = 28f;
 
-    /// <summary>Colour of the text.</summary>
-    public Color TextColor { get; set; } = UiColors.Text;
+    /// <summary>Colour of the text, the theme's text colour until set.</summary>
+    public Color TextColor
+    {
+        get => _textColor ?? Theme.Text;
+        set => _textColor = value;
+    }
 
-    /// <summary>Background of the field.</summary>
-    public Color Color { get; set; } = UiColors.Field;
+    /// <summary>Background of the field, the theme's field colour until set.</summary>
+    public Color Color
+    {
+        get => _color ?? Theme.Field;
+        set => _color = value;
+    }
 
     /// <summary>Whether the field can be focused.</summary>
     public bool Interactable { get; set; } = true;
@@ -88,7 +98,7 @@ public class TextInput : Widget
         {
             Text = hint,
             TextSize = TextSize,
-            Color = UiColors.Text.WithAlpha(0.45f),
+            Color = Theme.Text.WithAlpha(0.45f),
             Align = HorizontalAlign.Left,
             WordWrap = false,
         });
@@ -104,12 +114,13 @@ public class TextInput : Widget
             Engine.Screen.SetFocus(this);
     }
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var m = DrawMatrix;
         const float radius = 12f;
         bool focused = IsFocused;
-        var edge = (focused ? UiColors.Accent : UiColors.Text.WithAlpha(0.25f)).Multiply(Tint);
+        var edge = (focused ? Theme.Accent : Theme.Text.WithAlpha(0.25f)).Multiply(Tint);
         painter.DrawVirtual(_border.Get(DrawSize, radius, WidgetShapes.RoundRect), m, edge);
         var inner = Matrix3x2.CreateTranslation(2f, 2f) * m;
         painter.DrawVirtual(_face.Get(DrawSize - new Vector2(4f), radius - 2f, WidgetShapes.RoundRect), inner, Color.Multiply(Tint));
@@ -123,6 +134,7 @@ public class TextInput : Widget
             Engine.Screen.Shapes.FillRect(painter, m, Padding + _shownWidthPx + 2f, y, 2f, TextSize, textColor);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();

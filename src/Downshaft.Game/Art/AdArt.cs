@@ -17,11 +17,11 @@ public static class AdArt
     private static readonly Vector2 BannerDesign = new(480f, 75f);
     private static readonly Picture BannerBack = new Picture()
         .RoundRect(0f, 0f, 480f, 75f, 10f, Palette.SkyHorizon.Lighten(0.1f), Palette.SkyTop)
-        .Rect(0f, 0f, 480f, 3f, Palette.UiAccent);
-    private static readonly Picture Pill = new Picture().RoundRect(0f, 0f, 100f, 40f, 20f, Palette.UiAccent.Lighten(0.1f), Palette.UiAccent.Darken(0.15f));
-    private static readonly Picture ShieldIcon = HudIcons.Shield(2);
-    private static readonly Picture InvisibleIcon = HudIcons.Invisibility();
-    private static readonly Picture TowerIcon = Tower();
+        .Rect(0f, 0f, 480f, 3f, Palette.UiAccent).Freeze();
+    private static readonly Picture Pill = new Picture().RoundRect(0f, 0f, 100f, 40f, 20f, Palette.UiAccent.Lighten(0.1f), Palette.UiAccent.Darken(0.15f)).Freeze();
+    private static readonly Picture ShieldIcon = HudIcons.Shield(2).Freeze();
+    private static readonly Picture InvisibleIcon = HudIcons.Invisibility().Freeze();
+    private static readonly Picture TowerIcon = Tower().Freeze();
 
     /// <summary>Every house ad and the reward, as the ad layer takes them.</summary>
     public static AdCreatives Creatives() => new()

@@ -10,31 +10,31 @@ internal static class AdCards
 {
     private const float Unit = 60f;
     private static readonly Vector2 Design = new(1160f, 640f);
-    private static readonly Picture Back = new Picture().RoundRect(0f, 0f, 1160f, 640f, 24f, Palette.SkyHorizon, Palette.SkyTop);
-    private static readonly Picture City = SkylineArt.Skyline(1160f / Unit, 3.2f, 7);
-    private static readonly Picture Tile = new Picture().RoundRect(0f, 0f, 280f, 270f, 22f, Palette.UiPanel.Lighten(0.08f), Palette.UiPanel);
-    private static readonly Picture Coin = HudIcons.Coin();
-    private static readonly Picture Pill = new Picture().RoundRect(0f, 0f, 220f, 64f, 32f, Palette.UiAccent.Lighten(0.1f), Palette.UiAccent.Darken(0.15f));
+    private static readonly Picture Back = new Picture().RoundRect(0f, 0f, 1160f, 640f, 24f, Palette.SkyHorizon, Palette.SkyTop).Freeze();
+    private static readonly Picture City = SkylineArt.Skyline(1160f / Unit, 3.2f, 7).Freeze();
+    private static readonly Picture Tile = new Picture().RoundRect(0f, 0f, 280f, 270f, 22f, Palette.UiPanel.Lighten(0.08f), Palette.UiPanel).Freeze();
+    private static readonly Picture Coin = HudIcons.Coin().Freeze();
+    private static readonly Picture Pill = new Picture().RoundRect(0f, 0f, 220f, 64f, 32f, Palette.UiAccent.Lighten(0.1f), Palette.UiAccent.Darken(0.15f)).Freeze();
 
     private static readonly (Picture Icon, string Name, string Price)[] Gadgets =
     [
-        (HudIcons.Shield(1), "SHIELD", "300"),
-        (HudIcons.Shield(2), "DOUBLE SHIELD", "600"),
-        (HudIcons.Invisibility(), "INVISIBILITY", "600"),
+        (HudIcons.Shield(1).Freeze(), "SHIELD", "300"),
+        (HudIcons.Shield(2).Freeze(), "DOUBLE SHIELD", "600"),
+        (HudIcons.Invisibility().Freeze(), "INVISIBILITY", "600"),
     ];
 
     private const float StoreyHeight = 2.4f;
     private const float TowerWidth = 5.2f;
-    private static readonly Picture Wall = BuildingArt.WallBand(TowerWidth, StoreyHeight, Palette.WallLevel2);
-    private static readonly Picture Slab = BuildingArt.Slab(TowerWidth + 0.3f, 0.28f);
-    private static readonly Picture Shaft = BuildingArt.ShaftBack(1.3f, StoreyHeight * 4f);
-    private static readonly Picture Car = BuildingArt.CarBody(1.1f, 1.5f);
-    private static readonly Picture Cable = BuildingArt.Cable();
-    private static readonly Picture MarkedDoor = BuildingArt.DoorFrame(0.9f, 1.7f, marked: true);
-    private static readonly Picture Door = BuildingArt.DoorFrame(0.9f, 1.7f);
-    private static readonly Picture MarkedLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Marked);
-    private static readonly Picture PlainLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Plain);
-    private static readonly Picture Head = HudIcons.LifeHead();
+    private static readonly Picture Wall = BuildingArt.WallBand(TowerWidth, StoreyHeight, Palette.WallLevel2).Freeze();
+    private static readonly Picture Slab = BuildingArt.Slab(TowerWidth + 0.3f, 0.28f).Freeze();
+    private static readonly Picture Shaft = BuildingArt.ShaftBack(1.3f, StoreyHeight * 4f).Freeze();
+    private static readonly Picture Car = BuildingArt.CarBody(1.1f, 1.5f).Freeze();
+    private static readonly Picture Cable = BuildingArt.Cable().Freeze();
+    private static readonly Picture MarkedDoor = BuildingArt.DoorFrame(0.9f, 1.7f, marked: true).Freeze();
+    private static readonly Picture Door = BuildingArt.DoorFrame(0.9f, 1.7f).Freeze();
+    private static readonly Picture MarkedLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Marked).Freeze();
+    private static readonly Picture PlainLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Plain).Freeze();
+    private static readonly Picture Head = HudIcons.LifeHead().Freeze();
 
     /// <summary>The store's three gadgets on tiles, with their prices.</summary>
     public static void GearUp(Painter painter, ScreenRect area, float seconds)

@@ -17,22 +17,22 @@ internal static class AdVideo
     private const float StoreyHeight = 3f;
     private static readonly Vector2 Design = new(1280f, 720f);
 
-    private static readonly Picture Sky = SkylineArt.Sky(1280f / Unit, 720f / Unit);
-    private static readonly Picture City = SkylineArt.Skyline(1280f / Unit, 4f, 3);
-    private static readonly Picture Wall = BuildingArt.WallBand(1280f / Unit + 1f, StoreyHeight, Palette.WallLevel1);
-    private static readonly Picture Slab = BuildingArt.Slab(1280f / Unit + 1f, 0.3f);
-    private static readonly Picture Shaft = BuildingArt.ShaftBack(1.7f, 720f / Unit + 2f * StoreyHeight);
-    private static readonly Picture Car = BuildingArt.CarBody(1.4f, 1.9f);
-    private static readonly Picture Cable = BuildingArt.Cable();
-    private static readonly Picture MarkedDoor = BuildingArt.DoorFrame(1f, 1.9f, marked: true);
-    private static readonly Picture MarkedLeaf = BuildingArt.DoorLeaf(1f, 1.9f, DoorLook.Marked);
-    private static readonly Picture Lamp = BuildingArt.CeilingLamp();
-    private static readonly Picture Head = HudIcons.LifeHead();
-    private static readonly Picture Shield = HudIcons.Shield(2);
-    private static readonly Picture Bullet = EffectArt.Bullet();
-    private static readonly Picture Coin = EffectArt.Coin();
-    private static readonly Picture Getaway = BuildingArt.ExitCar(4.4f, 1.5f);
-    private static readonly Picture Caption = new Picture().Rect(0f, 0f, 1280f, 96f, Color.Black.WithAlpha(0.15f), Color.Black.WithAlpha(0.75f));
+    private static readonly Picture Sky = SkylineArt.Sky(1280f / Unit, 720f / Unit).Freeze();
+    private static readonly Picture City = SkylineArt.Skyline(1280f / Unit, 4f, 3).Freeze();
+    private static readonly Picture Wall = BuildingArt.WallBand(1280f / Unit + 1f, StoreyHeight, Palette.WallLevel1).Freeze();
+    private static readonly Picture Slab = BuildingArt.Slab(1280f / Unit + 1f, 0.3f).Freeze();
+    private static readonly Picture Shaft = BuildingArt.ShaftBack(1.7f, 720f / Unit + 2f * StoreyHeight).Freeze();
+    private static readonly Picture Car = BuildingArt.CarBody(1.4f, 1.9f).Freeze();
+    private static readonly Picture Cable = BuildingArt.Cable().Freeze();
+    private static readonly Picture MarkedDoor = BuildingArt.DoorFrame(1f, 1.9f, marked: true).Freeze();
+    private static readonly Picture MarkedLeaf = BuildingArt.DoorLeaf(1f, 1.9f, DoorLook.Marked).Freeze();
+    private static readonly Picture Lamp = BuildingArt.CeilingLamp().Freeze();
+    private static readonly Picture Head = HudIcons.LifeHead().Freeze();
+    private static readonly Picture Shield = HudIcons.Shield(2).Freeze();
+    private static readonly Picture Bullet = EffectArt.Bullet().Freeze();
+    private static readonly Picture Coin = EffectArt.Coin().Freeze();
+    private static readonly Picture Getaway = BuildingArt.ExitCar(4.4f, 1.5f).Freeze();
+    private static readonly Picture Caption = new Picture().Rect(0f, 0f, 1280f, 96f, Color.Black.WithAlpha(0.15f), Color.Black.WithAlpha(0.75f)).Freeze();
 
     /// <summary>Draws the clip at a time from 0 to 15 seconds into the area.</summary>
     public static void Draw(Painter painter, ScreenRect area, float seconds)

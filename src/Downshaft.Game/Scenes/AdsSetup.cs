@@ -6,7 +6,8 @@ using Downshaft.Game.Art;
 namespace Downshaft.Game;
 
 /// <summary>
-/// Gives a scene what the ads need: the house ads handed to the engine's ad layer, the persistent ads manager
+/// Gives a scene what the ads need: the house ads and the settings' policy handed to the engine's ad layer, the
+/// persistent ads manager
 /// (a copy a later scene brings removes itself), the persistent connectivity monitor (made only when none lives
 /// yet, since the monitor does not remove copies), and the slot where the banner is drawn.
 /// </summary>
@@ -16,8 +17,9 @@ internal static class AdsSetup
     /// monitor has its first answer before they start.</summary>
     public static void AddManagers(EngineContext ctx)
     {
+        var settings = ctx.GetSettings<GameSettings>();
         ctx.Ads.Creatives ??= AdArt.Creatives();
-        var settings = ctx.Settings;
+        ctx.Ads.Policy = settings.Ads;
         if (ctx.Scenes.Find<ConnectivityManager>() is null)
         {
             ctx.Scenes.Create(nameof(ConnectivityManager)).Add(new ConnectivityManager

@@ -17,7 +17,8 @@ internal static class LevelHud
     // The banner hangs just under the top bar, so that it hides none of the bar's counters.
     private const float BannerTop = 84f;
 
-    public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors)
+    public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
+        IReadOnlyList<(string Input, string Action)> controls)
     {
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
@@ -29,8 +30,8 @@ internal static class LevelHud
         BuildLosePanel(ui, gm);
         BuildWinPanel(ui, gm);
         BuildPausePanel(ui, gm);
-        var help = BuildHelp(ui);
-        hud.Add(new LevelControls { Manager = gm, Player = player, Help = help, DownButton = down });
+        var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
+        levelControls.Help = BuildHelp(ui, controls, levelControls);
     }
 
     private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
@@ -139,7 +140,7 @@ internal static class LevelHud
         gm.txCounter = counter.Object;
         var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
         root.Add(new PanelLose { showAds = watch });
-        ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        panel.CancelButton = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
         page2.SetActive(false);
@@ -168,6 +169,7 @@ internal static class LevelHud
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 24), new Vector2(500, 70), UiColors.Accent);
         var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -50), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;
+        panel.CancelButton = resume;
         ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, 30), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
         ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 104), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
@@ -182,22 +184,30 @@ internal static class LevelHud
         root.SetActive(false);
     }
 
-    private static SceneObject BuildHelp(Ui ui)
+    // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.
+    private static SceneObject BuildHelp(Ui ui, IReadOnlyList<(string Input, string Action)> controls, LevelControls levelControls)
     {
-        var (root, panel) = ui.Modal("Help", new Vector2(760, 560), 0.6f);
-        ui.Text(panel.Object, "CONTROLS", 44, Anchor.Top, new Vector2(0, 20), new Vector2(700, 60), UiColors.Accent);
-        string[] lines =
+        var (root, panel) = ui.Modal("Help", new Vector2(1200, 680), 0.6f);
+        ui.Text(panel.Object, "CONTROLS", 40, Anchor.Top, new Vector2(0, 14), new Vector2(700, 52), UiColors.Accent);
+        int split = 0;
+        while (split < controls.Count && !controls[split].Input.StartsWith("Gamepad", StringComparison.Ordinal))
+            split++;
+        for (int i = 0; i < controls.Count; i++)
         {
-            "Move: Arrows / A D  -  stick: left stick or d-pad",
-            "Up: W / Up - enter a marked door, climb stairs, ride up",
-            "Down: S / Down - crouch, take stairs down, ride down",
-            "Fire: Space  -  Jump: K  -  Invisibility: I",
-            "Pause: Escape or P  -  Help: F1",
-            "Gamepad: X fire, A jump, Y invisibility, Start pause",
-            "Visit every red door, then take the open elevator down to the car.",
-        };
-        for (int i = 0; i < lines.Length; i++)
-            ui.Text(panel.Object, lines[i], 23, Anchor.Top, new Vector2(0, 100 + i * 58), new Vector2(720, 50));
+            bool right = i >= split;
+            int row = right ? i - split : i;
+            var (input, action) = controls[i];
+            float x = right ? 20 : -580;
+            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 100, 76 + row * 27), new Vector2(200, 26), UiColors.Accent, HorizontalAlign.Left);
+            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 27), new Vector2(360, 26), UiColors.Text, HorizontalAlign.Left);
+        }
+        ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
+            new Vector2(0, -96), new Vector2(1100, 34));
+        ui.Text(panel.Object, "The level waits while this help is open. F1, Escape or gamepad B closes it.", 18, Anchor.Bottom,
+            new Vector2(0, -64), new Vector2(1100, 28), UiColors.Text.WithAlpha(0.75f));
+        var close = ui.Button(panel.Object, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -12), new Vector2(200, 48), levelControls.CloseHelp);
+        close.DefaultForEnter = true;
+        panel.CancelButton = close;
         root.SetActive(false);
         return root;
     }

@@ -12,7 +12,7 @@ public sealed partial class AdsManager
 
     public void RequestInterstitial()
     {
-        interstitialID = Engine.Settings.InterstitialAdUnit;
+        interstitialID = Engine.GetSettings<GameSettings>().InterstitialAdUnit;
         Log.Line("Creating interstitial view");
         LoadInterstitialAd();
     }
@@ -67,7 +67,7 @@ public sealed partial class AdsManager
 
     public void RequestRewarded()
     {
-        rewardedID = Engine.Settings.RewardedAdUnit;
+        rewardedID = Engine.GetSettings<GameSettings>().RewardedAdUnit;
         LoadRewardedAd();
     }
 

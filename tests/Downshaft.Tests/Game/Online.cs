@@ -2,6 +2,7 @@ using System.Net;
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Net;
+using Downshaft.Game;
 
 namespace Downshaft.Tests.Game;
 

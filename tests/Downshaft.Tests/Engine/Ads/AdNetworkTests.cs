@@ -1,5 +1,6 @@
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.UI;
 using Downshaft.Tests.Engine.Core;
 
 namespace Downshaft.Tests.Engine.Ads;
@@ -92,7 +93,7 @@ public sealed class AdNetworkTests
         Assert.True(host.Context.Ads.IsShowingRewardedVideo);
         Assert.Equal(gameTime, host.Context.Clock.Time, 3);
 
-        host.Input.Press(InputButtons.Cancel);
+        host.Input.Press(Screen.CancelButton);
         host.Step();
         host.Step();
         Assert.Equal("closed", events[^1]);
@@ -110,7 +111,7 @@ public sealed class AdNetworkTests
         ad.FullScreenContentClosed += () => closed++;
         ad.Show(_ => earned++);
         host.RunSeconds(5);
-        host.Input.Press(InputButtons.Cancel);
+        host.Input.Press(Screen.CancelButton);
         host.RunSeconds(RewardedAd.ClipSeconds);
         Assert.Equal(0, earned);
         Assert.Equal(1, closed);
@@ -129,7 +130,7 @@ public sealed class AdNetworkTests
         ad.Show();
         host.Step();
 
-        host.Input.Press(InputButtons.Cancel);
+        host.Input.Press(Screen.CancelButton);
         host.RunSeconds(0.5);
         Assert.True(host.Context.Ads.IsShowingFullScreen);
         for (int i = 0; i < 2; i++)
@@ -139,7 +140,7 @@ public sealed class AdNetworkTests
         }
         Assert.Equal(1, clicks);
         host.RunSeconds(2);
-        host.Input.Press(InputButtons.Cancel);
+        host.Input.Press(Screen.CancelButton);
         host.Step();
         Assert.False(host.Context.Ads.IsShowingFullScreen);
         Assert.Equal(1, closed);
@@ -164,7 +165,7 @@ public sealed class AdNetworkTests
             first.Show(_ => { });
         if (why == "twice")
         {
-            host.Input.Press(InputButtons.Cancel);
+            host.Input.Press(Screen.CancelButton);
             host.Step();
             host.Step();
         }

@@ -22,7 +22,7 @@ internal sealed class TestCatalog : ISceneCatalog
     public SceneRegistry CreateRegistry() => _registry;
 
     /// <summary>A host over these scenes with its first scene loaded; offline unless given a network.</summary>
-    public HeadlessHost Start(int seed = 1, NetworkOptions? network = null, GameSettings? settings = null)
+    public HeadlessHost Start(int seed = 1, NetworkOptions? network = null, object? settings = null)
     {
         var host = new HeadlessHost(new HostOptions
         {
@@ -30,7 +30,7 @@ internal sealed class TestCatalog : ISceneCatalog
             Seed = seed,
             LogFile = false,
             Network = network ?? NetworkOptions.Offline,
-            Settings = settings ?? new GameSettings(),
+            Settings = settings,
         });
         host.LoadScene(FirstScene);
         return host;

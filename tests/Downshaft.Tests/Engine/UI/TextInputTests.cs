@@ -109,12 +109,12 @@ public sealed class TextInputTests
         scene.Click(OnField);
         Type(scene, "Sam");
 
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
         Assert.Equal(new[] { "Sam" }, _submits);
         Assert.Equal(0, _okPresses);
         Assert.False(_field.IsFocused);
 
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
         Assert.Equal(1, _okPresses);
         Assert.Single(_submits);
     }

@@ -1,5 +1,6 @@
 using Downshaft.Engine.UI;
 using Downshaft.Game;
+using Downshaft.Tests.Engine.Rendering;
 using Downshaft.Tests.Engine.UI;
 
 namespace Downshaft.Tests.Game.Scenes;

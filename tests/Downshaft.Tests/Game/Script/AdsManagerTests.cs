@@ -11,7 +11,7 @@ public sealed class AdsManagerTests
     private static List<(double Time, string Line)> Timed(HeadlessHost host)
     {
         var lines = new List<(double, string)>();
-        host.Context.Log.AddSink(line => lines.Add((host.Context.Clock.Time, line)));
+        host.Context.Log.AddSink("the timed capture", line => lines.Add((host.Context.Clock.Time, line)));
         return lines;
     }
 

@@ -1,9 +1,10 @@
 using Downshaft.Engine.Ads;
 
-namespace Downshaft.Engine.Hosting;
+namespace Downshaft.Game;
 
-/// <summary>The game's settings: the three ad unit identifiers, the two web addresses, what the local ad layer
-/// does, and whether the connection is probed.</summary>
+/// <summary>The game's settings: the three ad unit identifiers and the two web addresses, what the local ad layer
+/// does, and whether the connection is probed. The desktop program reads them from its settings files; the game
+/// gets them from its host's <see cref="Downshaft.Engine.Core.EngineContext.GetSettings{T}"/>.</summary>
 public sealed record GameSettings
 {
     /// <summary>Ad unit of the banner.</summary>

@@ -1,6 +1,6 @@
-using Downshaft.Engine.Storage;
+using Downshaft.Game;
 
-namespace Downshaft.Tests.Engine.Storage;
+namespace Downshaft.Tests.Game.Shared;
 
 public sealed class PrefKeysTests
 {

@@ -1,8 +1,9 @@
 using Downshaft.Engine.Rendering;
+using Downshaft.Engine.UI;
 
-namespace Downshaft.Engine.UI;
+namespace Downshaft.Game;
 
-/// <summary>The colours every screen shares: panels, text, accent and danger.</summary>
+/// <summary>The colours every screen of the game shares: panels, text, accent and danger.</summary>
 public static class UiColors
 {
     /// <summary>Panel background, #101426 at 90% alpha.</summary>
@@ -22,4 +23,15 @@ public static class UiColors
 
     /// <summary>Background of text fields, a little lighter than the panels.</summary>
     public static readonly Color Field = Color.Hex("#1E2545");
+
+    /// <summary>These colours as the widgets' theme: buttons in the accent with dark captions, panels, fields.</summary>
+    public static readonly WidgetTheme Theme = new()
+    {
+        Panel = Panel,
+        Text = Text,
+        Accent = Accent,
+        OnAccent = Ink,
+        Field = Field,
+        Warning = Danger,
+    };
 }

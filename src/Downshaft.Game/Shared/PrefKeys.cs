@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Downshaft.Engine.Storage;
+namespace Downshaft.Game;
 
 /// <summary>
 /// The keys the game keeps in its preferences store, exactly as they are stored. Two keys keep a misspelt stored
