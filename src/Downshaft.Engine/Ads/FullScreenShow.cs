@@ -95,7 +95,7 @@ internal sealed class FullScreenShow
     public void Draw(Painter painter, double now)
     {
         float seconds = (float)(now - _startedAt);
-        painter.FillVirtualRect(0f, 0f, Painter.VirtualWidth, Painter.VirtualHeight, Backdrop);
+        painter.FillVirtualRect(0f, 0f, Painter.VirtualWidth, Painter.VirtualHeight, IsClip ? Color.Black : Backdrop);
         _artwork(painter, Area, seconds);
         if (_clipSeconds is { } length)
             DrawCountdown(painter, seconds, length);

@@ -9,6 +9,7 @@ namespace Downshaft.Game.Art;
 internal static class AdCards
 {
     private const float Unit = 60f;
+    private const float TowerUnit = 52f;
     private static readonly Vector2 Design = new(1160f, 640f);
     private static readonly Picture Back = new Picture().RoundRect(0f, 0f, 1160f, 640f, 24f, Palette.SkyHorizon, Palette.SkyTop).Freeze();
     private static readonly Picture City = SkylineArt.Skyline(1160f / Unit, 3.2f, 7).Freeze();
@@ -35,6 +36,7 @@ internal static class AdCards
     private static readonly Picture MarkedLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Marked).Freeze();
     private static readonly Picture PlainLeaf = BuildingArt.DoorLeaf(0.9f, 1.7f, DoorLook.Plain).Freeze();
     private static readonly Picture Head = HudIcons.LifeHead().Freeze();
+    private static readonly Picture Roof = BuildingArt.Roof(TowerWidth + 0.5f, 0.3f).Freeze();
 
     /// <summary>The store's three gadgets on tiles, with their prices.</summary>
     public static void GearUp(Painter painter, ScreenRect area, float seconds)
@@ -60,26 +62,27 @@ internal static class AdCards
     public static void Deeper(Painter painter, ScreenRect area, float seconds)
     {
         var stage = Backdrop(painter, area);
-        var centre = new Vector2(300f, 60f);
+        var centre = new Vector2(300f, 50f);
         for (int storey = 0; storey < 4; storey++)
-            stage.Draw(Wall, centre + new Vector2(0f, storey * StoreyHeight * Unit), Unit, Color.White);
-        stage.Draw(Shaft, centre + new Vector2(0f, StoreyHeight * 2f * Unit), Unit, Color.White);
+            stage.Draw(Wall, centre + new Vector2(0f, storey * StoreyHeight * TowerUnit), TowerUnit, Color.White);
+        stage.Draw(Shaft, centre + new Vector2(0f, StoreyHeight * 2f * TowerUnit), TowerUnit, Color.White);
         for (int storey = 0; storey < 4; storey++)
         {
-            var floor = centre + new Vector2(0f, storey * StoreyHeight * Unit);
-            var doorAt = floor + new Vector2((storey % 2 == 0 ? -1.7f : 1.7f) * Unit, 0f);
+            var floor = centre + new Vector2(0f, storey * StoreyHeight * TowerUnit);
+            var doorAt = floor + new Vector2((storey % 2 == 0 ? -1.7f : 1.7f) * TowerUnit, 0f);
             bool marked = storey == 1;
-            stage.Draw(marked ? MarkedDoor : Door, doorAt, Unit, Color.White);
-            stage.Draw(marked ? MarkedLeaf : PlainLeaf, doorAt + new Vector2(0f, 0.85f * Unit), Unit, Color.White);
-            stage.Draw(Slab, floor, Unit, Color.White);
+            stage.Draw(marked ? MarkedDoor : Door, doorAt, TowerUnit, Color.White);
+            stage.Draw(marked ? MarkedLeaf : PlainLeaf, doorAt + new Vector2(0f, 0.85f * TowerUnit), TowerUnit, Color.White);
+            stage.Draw(Slab, floor, TowerUnit, Color.White);
         }
         // The car rides from the top storey to the bottom one every four seconds.
         float ride = seconds % 4f / 4f;
-        float carY = centre.Y + (1f - Easing.InOutQuad(ride)) * StoreyHeight * 3f * Unit;
-        float top = centre.Y + StoreyHeight * 4f * Unit;
-        stage.Draw(Cable, new Vector2(centre.X, top), new Vector2(Unit, top - carY - (1.5f + BuildingArt.CarHookHeight) * Unit), Color.White);
-        stage.Draw(Car, new Vector2(centre.X, carY), Unit, Color.White);
-        stage.Draw(Head, new Vector2(centre.X - 0.32f * Unit, carY + 0.35f * Unit), 0.64f * Unit, Color.White);
+        float carY = centre.Y + (1f - Easing.InOutQuad(ride)) * StoreyHeight * 3f * TowerUnit;
+        float top = centre.Y + StoreyHeight * 4f * TowerUnit;
+        stage.Draw(Roof, new Vector2(centre.X, top + 0.3f * TowerUnit), TowerUnit, Color.White);
+        stage.Draw(Cable, new Vector2(centre.X, top), new Vector2(TowerUnit, top - carY - (1.5f + BuildingArt.CarHookHeight) * TowerUnit), Color.White);
+        stage.Draw(Car, new Vector2(centre.X, carY), TowerUnit, Color.White);
+        stage.Draw(Head, new Vector2(centre.X - 0.32f * TowerUnit, carY + 0.35f * TowerUnit), 0.64f * TowerUnit, Color.White);
         stage.Text("THE SHAFT", new Vector2(820f, 560f), 62f, Palette.UiAccent, HorizontalAlign.Center);
         stage.Text("GOES DEEPER", new Vector2(820f, 484f), 62f, Palette.UiAccent, HorizontalAlign.Center);
         stage.Text("Three towers built by hand,", new Vector2(820f, 380f), 30f, Palette.UiText, HorizontalAlign.Center);

@@ -42,7 +42,9 @@ internal static class AdVideo
         int act = Math.Min(2, (int)(t / Act));
         float local = t - act * Act;
         float before = painter.Alpha;
-        painter.Alpha = before * Math.Clamp(Math.Min(local, Act - local) / Fade, 0f, 1f);
+        // Each act fades in from black and out into the next; the last one holds its final frame.
+        float fadeOut = act < 2 ? Act - local : Fade;
+        painter.Alpha = before * Math.Clamp(Math.Min(local, fadeOut) / Fade, 0f, 1f);
         switch (act)
         {
             case 0:
@@ -67,11 +69,12 @@ internal static class AdVideo
         float scroll = t * 1.8f;
         float centreX = 640f;
         stage.Draw(Sky, new Vector2(centreX, 360f), Unit, Color.White);
-        int first = (int)MathF.Floor(scroll / StoreyHeight) - 1;
-        for (int k = first; k < first + 5; k++)
+        // Storeys from the one above the view's top edge to the one below its bottom edge.
+        int first = (int)MathF.Floor((scroll - 600f / Unit) / StoreyHeight);
+        for (int k = first; k < first + 7; k++)
             stage.Draw(Wall, new Vector2(centreX, StoreyY(k, scroll)), Unit, Color.White);
         stage.Draw(Shaft, new Vector2(centreX, 360f), Unit, Color.White);
-        for (int k = first; k < first + 5; k++)
+        for (int k = first; k < first + 7; k++)
         {
             float y = StoreyY(k, scroll);
             float side = (k & 1) == 0 ? -1f : 1f;
@@ -90,15 +93,19 @@ internal static class AdVideo
     // Storey k's floor, in design pixels: storeys lie 3 units apart and rise as the view goes down.
     private static float StoreyY(int k, float scroll) => 120f + (scroll - k * StoreyHeight) * Unit;
 
-    // Bullets fly in from the right one after another and bounce off the shield back the way they came.
+    // A close-up of one storey: bullets fly in from the right one after another and bounce off the shield.
     private static void ShieldUp(AdStage stage, float t)
     {
-        stage.Draw(Wall, new Vector2(640f, 120f), new Vector2(Unit, Unit * 2f), Palette.WallLevel2.Lighten(0.4f));
-        stage.Draw(Slab, new Vector2(640f, 120f), Unit, Color.White);
-        stage.Draw(Head, new Vector2(220f, 150f), 300f, Color.White);
+        const float Near = Unit * 2f;
+        foreach (float floor in new[] { 100f, 100f + StoreyHeight * Near })
+            stage.Draw(Wall, new Vector2(640f, floor), Near, Color.White);
+        foreach (float floor in new[] { 100f, 100f + StoreyHeight * Near })
+            stage.Draw(Slab, new Vector2(640f, floor), Near, Color.White);
+        stage.Draw(Lamp, new Vector2(900f, 100f + StoreyHeight * Near), Near, Color.White);
+        stage.Draw(Head, new Vector2(170f, 150f), 320f, Color.White);
         float pulse = 1f + 0.06f * MathF.Sin(t * 9f);
-        stage.Draw(Shield, new Vector2(560f - 110f * pulse, 330f - 110f * pulse), 220f * pulse, Color.White.WithAlpha(0.92f));
-        const float ShieldX = 640f;
+        stage.Draw(Shield, new Vector2(560f - 120f * pulse, 330f - 120f * pulse), 240f * pulse, Color.White.WithAlpha(0.92f));
+        const float ShieldX = 660f;
         for (int i = 0; i < 4; i++)
         {
             float age = t - 0.4f - i * 1.1f;
@@ -111,7 +118,7 @@ internal static class AdVideo
             if (x > 1340f)
                 continue;
             var at = new Vector2(x, 300f + i % 2 * 70f);
-            stage.Draw(Bullet, at, new Vector2(back ? Unit * 2f : -Unit * 2f, Unit * 2f), Color.White);
+            stage.Draw(Bullet, at, new Vector2(back ? Near : -Near, Near), Color.White);
         }
     }
 
@@ -131,7 +138,7 @@ internal static class AdVideo
         float carX = -200f + (1f - (1f - drive) * (1f - drive)) * 840f;
         stage.Draw(Getaway, new Vector2(carX, 104f), Unit, Color.White);
         int coins = (int)(Math.Min(t, 4f) / 4f * 20f) * 15;
-        stage.Text("COINS " + coins.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1230f, 690f), 44f, Palette.Coin, HorizontalAlign.Right);
+        stage.Text("COINS " + coins.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1230f, 620f), 44f, Palette.Coin, HorizontalAlign.Right);
     }
 
     private static void Say(AdStage stage, string caption)
