@@ -23,7 +23,7 @@ public static class HostSetup
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
-            Catalog = new GameScenes { Controls = KeyMap.Help },
+            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Downshaft.Engine.Ads;
+using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
@@ -13,6 +14,9 @@ namespace Downshaft.Desktop;
 /// </summary>
 public static class SettingsLoader
 {
+    /// <summary>Largest settings file read, in bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>Prefix of the environment variables that override settings.</summary>
     public const string EnvironmentPrefix = "DOWNSHAFT_";
 
@@ -42,6 +46,15 @@ public static class SettingsLoader
     /// </summary>
     public static DesktopSettings? Load(string appSettingsFile, string? userSettingsFile, out string? error)
     {
+        foreach (var file in new[] { appSettingsFile, userSettingsFile })
+        {
+            // A folder would pass for a missing optional file, and a named pipe would block the start for ever.
+            if (file is not null && (File.Exists(file) || Directory.Exists(file)) && SmallFile.Problem(file, MaxFileBytes) is { } problem)
+            {
+                error = $"settings: {problem}.";
+                return null;
+            }
+        }
         IConfiguration config;
         try
         {
@@ -58,6 +71,8 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
+        foreach (var group in new[] { "Game", "Ads", "Window", "Sound" })
+            reader.Group(group);
         var game = new GameSettings
         {
             BannerAdUnit = reader.AdUnit("Game:BannerAdUnit"),
@@ -83,6 +98,7 @@ public static class SettingsLoader
             Antialiasing = reader.Flag("Window:Antialiasing", true),
             EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
             MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
         };
         error = reader.Problem;
         return error is null ? settings : null;
@@ -92,9 +108,15 @@ public static class SettingsLoader
     {
         public string? Problem { get; private set; }
 
+        public void Group(string key)
+        {
+            if (config[key] is { } value)
+                Report($"settings: {key} must be a group of keys, not '{value}'.");
+        }
+
         public string Text(string key)
         {
-            var value = config[key];
+            var value = Value(key);
             if (string.IsNullOrWhiteSpace(value))
                 Report($"settings: {key} is missing.");
             return value ?? "";
@@ -140,7 +162,7 @@ public static class SettingsLoader
 
         public int Whole(string key, int fallback, int min, int max)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
@@ -151,7 +173,7 @@ public static class SettingsLoader
 
         public bool Flag(string key, bool fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (bool.TryParse(value, out var b))
@@ -162,13 +184,33 @@ public static class SettingsLoader
 
         public float Fraction(string key, float fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
                 return f;
             Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
             return fallback;
+        }
+
+        public T Choice<T>(string key, T fallback) where T : struct, Enum
+        {
+            var value = Value(key);
+            if (value is null)
+                return fallback;
+            if (Enum.TryParse<T>(value, ignoreCase: true, out var choice) && Enum.IsDefined(choice))
+                return choice;
+            Report($"settings: {key} must be one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))}, not '{value}'.");
+            return fallback;
+        }
+
+        // A key given as an object or a list in one layer would read as missing, or as a lower layer's value.
+        private string? Value(string key)
+        {
+            var section = config.GetSection(key);
+            if (section.GetChildren().Any())
+                Report($"settings: {key} must be a single value, not an object or a list.");
+            return section.Value;
         }
 
         private void Report(string message) => Problem ??= message;

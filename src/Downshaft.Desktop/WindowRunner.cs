@@ -1,3 +1,4 @@
+using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Hosting;
 using Raylib_cs;
@@ -16,6 +17,9 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
+        // The sounds take a few hundred milliseconds to synthesize: that work runs on a worker thread while the
+        // window and the sound device open, and the first scene that plays sound waits for it only if it is not done.
+        _ = Task.Run(() => SoundBank.All);
         using (var probe = DisplayProbe.Open(out var problem))
         {
             if (probe is null)
@@ -38,9 +42,11 @@ public static class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        // A missing sound device is an expected case: say it once on standard error instead of Raylib's warning.
+        // A missing sound device is an expected case: say it once on standard error instead of the sound
+        // library's warnings and its back ends' lines.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        using (QuietStandardError.Start())
+            Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");

@@ -31,10 +31,10 @@ public sealed class EngineContext
         Rand = new Rand(seed);
         Sequences = new SequenceScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner();
         Lifecycle = new ObjectLifecycle(Sequences, DelayedCalls);
         Destroys = new DestroyQueue(Clock, Lifecycle);
-        Scenes = new Scenes(this, registry, Lifecycle, Destroys, Tweens);
+        Scenes = new Scenes(this, registry, Lifecycle, Destroys);
         Cloner = new ObjectCloner(Scenes, Lifecycle);
         Physics = new PhysicsWorld(this);
         Audio = new AudioPlayer(audio);
@@ -92,7 +92,7 @@ public sealed class EngineContext
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
 
-    /// <summary>Running tweens.</summary>
+    /// <summary>Tweens on game time, each ending with its owner object.</summary>
     public TweenRunner Tweens { get; }
 
     /// <summary>The network the host may reach: its reachability report and the HTTP probes.</summary>

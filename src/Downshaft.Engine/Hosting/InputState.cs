@@ -32,6 +32,10 @@ public sealed class InputState
     /// <summary>True on the frame the pointer button went up.</summary>
     public bool PointerReleased { get; private set; }
 
+    /// <summary>The kind of device whose input changed last: a button going down or the stick moving count as
+    /// keys, the pointer moving or its button changing as the pointer. The pointer until anything happens.</summary>
+    public InputSource LastUsed { get; private set; } = InputSource.Pointer;
+
     /// <summary>Text typed this frame.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -39,7 +43,13 @@ public sealed class InputState
     public int Backspaces { get; private set; }
 
     /// <summary>Sets the stick axes, clamped to [-1, 1].</summary>
-    public void SetStick(float x, float y) => Stick = new Vector2(Math.Clamp(x, -1, 1), Math.Clamp(y, -1, 1));
+    public void SetStick(float x, float y)
+    {
+        var stick = new Vector2(Math.Clamp(x, -1, 1), Math.Clamp(y, -1, 1));
+        if (stick != Stick && stick != Vector2.Zero)
+            LastUsed = InputSource.Keys;
+        Stick = stick;
+    }
 
     /// <summary>Holds or releases a logical button from the next frame on. A release does not undo a press
     /// latched for the next frame: that frame still sees the press.</summary>
@@ -49,7 +59,10 @@ public sealed class InputState
         {
             _held.Add(button);
             if (_down.Add(button))
+            {
                 _pressed.Add(button);
+                LastUsed = InputSource.Keys;
+            }
         }
         else
         {
@@ -67,6 +80,7 @@ public sealed class InputState
         _released.Remove(button);
         _pressed.Add(button);
         _pulse.Add(button);
+        LastUsed = InputSource.Keys;
     }
 
     /// <summary>True while the button is held.</summary>
@@ -82,6 +96,8 @@ public sealed class InputState
     /// next frame.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
+        if (position != Pointer || down != PointerDown)
+            LastUsed = InputSource.Pointer;
         Pointer = position;
         _pointerHeld = down;
         if (!down && _pointerPulse)
@@ -93,6 +109,7 @@ public sealed class InputState
     /// ended already: down on the next frame, up on the one after unless the pointer is still held.</summary>
     public void Click(Vector2 position)
     {
+        LastUsed = InputSource.Pointer;
         Pointer = position;
         SetPointerDown(true);
         _pointerPulse = true;

@@ -25,7 +25,12 @@ internal sealed class LogFile : IDisposable
             log.AddSink(path, writer.WriteLine);
             return new LogFile(writer);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
+        {
+            log.Warn($"log: cannot write {path} (no permission); the game's lines are not kept");
+            return null;
+        }
+        catch (IOException e)
         {
             log.Warn($"log: cannot write {path} ({e.Message}); the game's lines are not kept");
             return null;

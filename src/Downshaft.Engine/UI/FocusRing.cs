@@ -10,7 +10,7 @@ namespace Downshaft.Engine.UI;
 /// When that panel comes up (or the focused button goes away) the focus lands on its
 /// <see cref="Button.DefaultForEnter"/> button, or on nothing when it has none; then the first move focuses the
 /// first member. <see cref="NextButton"/> steps through the ring and wraps; the four direction buttons move to
-/// the nearest member that way; the pointer moving onto a member focuses it. Submit presses the focused button
+/// the nearest member that way; a pointer press on a member focuses it. Submit presses the focused button
 /// (see <see cref="Screen"/>), and a focused button draws a ring round itself.
 /// </summary>
 public sealed class FocusRing
@@ -35,7 +35,6 @@ public sealed class FocusRing
     private Panel? _scope;
     private Button? _current;
     private long _refreshedFrame = -1;
-    private Vector2 _lastPointer = new(float.NaN);
 
     internal FocusRing(Screen screen) => _screen = screen;
 
@@ -164,16 +163,6 @@ public sealed class FocusRing
     internal static bool Navigates(InputState input) =>
         input.WasPressed(NextButton) || input.WasPressed(UpButton) || input.WasPressed(DownButton)
         || input.WasPressed(LeftButton) || input.WasPressed(RightButton);
-
-    /// <summary>The pointer moved onto a button: it takes the focus when it is a member.</summary>
-    internal void Hover(Vector2 pointer, Widget? hovered)
-    {
-        if (pointer == _lastPointer)
-            return;
-        _lastPointer = pointer;
-        if (hovered is Button b)
-            Set(b);
-    }
 
     private void Collect(SceneObject obj)
     {

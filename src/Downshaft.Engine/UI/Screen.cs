@@ -25,10 +25,9 @@ public sealed class Screen
     internal static readonly Vector2 CanvasSize = new(Painter.VirtualWidth, Painter.VirtualHeight);
 
     private readonly EngineContext _context;
-    private readonly List<(Widget Widget, float Alpha)> _order = new();
+    private readonly WidgetOrder _order;
     private readonly List<RoundButton> _roundButtons = new();
     private readonly List<RoundButton> _keyScratch = new();
-    private bool _orderFresh;
     private int _seenLoads;
     private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
@@ -37,6 +36,7 @@ public sealed class Screen
     internal Screen(EngineContext context)
     {
         _context = context;
+        _order = new WidgetOrder(context.Scenes);
         Focus = new FocusRing(this);
     }
 
@@ -45,8 +45,8 @@ public sealed class Screen
     /// <summary>The top-most visible outermost panel as the widgets stand now.</summary>
     internal Panel? CurrentTopPanel()
     {
-        Collect();
-        return TopPanel();
+        _order.Collect();
+        return _order.TopPanel();
     }
 
     /// <summary>True when the pointer is over a widget that stops presses, or a widget holds the pointer; game
@@ -61,8 +61,8 @@ public sealed class Screen
             if (_overFrame != frame)
             {
                 _overFrame = frame;
-                Collect();
-                _over = TopHit(_context.Input.Pointer, out _) != null;
+                _order.Collect();
+                _over = _order.TopHit(_context.Input.Pointer, out _) != null;
             }
             return _over;
         }
@@ -89,8 +89,9 @@ public sealed class Screen
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
-    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or <see cref="CancelButton"/>) went to a widget, so
-    /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
+    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or
+    /// <see cref="CancelButton"/>) went to a widget, so that game code sharing the key (Escape also pauses) leaves
+    /// it alone.</summary>
     public bool WasConsumed(string button) => button switch
     {
         SubmitButton => _submitConsumed,
@@ -107,7 +108,7 @@ public sealed class Screen
         var input = _context.Input;
         _seenLoads = _context.Scenes.LoadCount;
         _submitConsumed = _cancelConsumed = false;
-        _orderFresh = false;
+        _order.Stale();
         if (PointerOwner is { AcceptsPointer: false } lost)
         {
             PointerOwner = null;
@@ -138,8 +139,8 @@ public sealed class Screen
         Focused?.TakeTyping(input.TypedText, input.Backspaces);
         if (FocusRing.Navigates(input) || input.WasPressed(SubmitButton))
         {
-            EnsureOrder();
-            Focus.Refresh(TopPanel());
+            _order.EnsureFresh();
+            Focus.Refresh(_order.TopPanel());
             if (Focused is null)
                 Focus.Navigate(input);
         }
@@ -153,13 +154,14 @@ public sealed class Screen
     /// <summary>Draws the widgets after the world; the loop calls it at the end of every drawn frame.</summary>
     public void Draw(Painter painter)
     {
-        Collect();
-        TopHit(_context.Input.Pointer, out var handler);
+        _order.Collect();
+        _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
-        Focus.Refresh(TopPanel());
-        Focus.Hover(_context.Input.Pointer, handler);
-        foreach (var (widget, alpha) in _order)
+        Focus.Refresh(_order.TopPanel());
+        var entries = _order.Entries;
+        for (int i = 0; i < entries.Count; i++)
         {
+            var (widget, alpha) = entries[i];
             if (alpha <= 0f)
                 continue;
             painter.Alpha = alpha;
@@ -176,14 +178,16 @@ public sealed class Screen
 
     private void Press(Vector2 p)
     {
-        EnsureOrder();
-        TopHit(p, out var handler);
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
         if (Focused != null && !ReferenceEquals(Focused, handler))
             Focused = null;
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
-        _orderFresh = false;
+        if (handler is Button button)
+            Focus.Set(button);
+        _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
 
@@ -194,9 +198,9 @@ public sealed class Screen
             return;
         // Cleared first so that a held look (a button shrinks while held) does not shrink the area released on.
         PointerOwner = null;
-        EnsureOrder();
-        TopHit(p, out var handler);
-        _orderFresh = false;
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
+        _order.Stale();
         owner.PointerRelease(ReferenceEquals(handler, owner) && owner.AcceptsPointer);
     }
 
@@ -209,11 +213,11 @@ public sealed class Screen
             field.Submit();
             return;
         }
-        EnsureOrder();
+        _order.EnsureFresh();
         if (Focus.Current is { AcceptsPointer: true } button)
         {
             _submitConsumed = true;
-            _orderFresh = false;
+            _order.Stale();
             button.Click();
         }
     }
@@ -226,11 +230,11 @@ public sealed class Screen
             _cancelConsumed = true;
             return;
         }
-        EnsureOrder();
-        if (TopPanel()?.CancelButton is { AcceptsPointer: true } button)
+        _order.EnsureFresh();
+        if (_order.TopPanel()?.CancelButton is { AcceptsPointer: true } button)
         {
             _cancelConsumed = true;
-            _orderFresh = false;
+            _order.Stale();
             button.Click();
         }
     }
@@ -250,87 +254,12 @@ public sealed class Screen
                 continue;
             if (!topFound)
             {
-                EnsureOrder();
-                topPanel = TopPanel() is { } panel ? DrawIndex(panel) : -1;
+                _order.EnsureFresh();
+                topPanel = _order.TopPanel() is { } panel ? _order.IndexOf(panel) : -1;
                 topFound = true;
             }
-            if (DrawIndex(button) > topPanel)
+            if (_order.IndexOf(button) > topPanel)
                 button.Trigger();
         }
-    }
-
-    private int DrawIndex(Widget widget)
-    {
-        for (int i = 0; i < _order.Count; i++)
-            if (ReferenceEquals(_order[i].Widget, widget))
-                return i;
-        return -1;
-    }
-
-    private Panel? TopPanel()
-    {
-        for (int i = _order.Count - 1; i >= 0; i--)
-            if (_order[i].Widget is Panel { IsOutermost: true } panel)
-                return panel;
-        return null;
-    }
-
-    // The top-most widget that stops presses at the point, and the button, field or stick it belongs to.
-    private Widget? TopHit(Vector2 p, out Widget? handler)
-    {
-        handler = null;
-        for (int i = _order.Count - 1; i >= 0; i--)
-        {
-            var w = _order[i].Widget;
-            if (!w.BlocksPointer || !w.HitDrawn(p))
-                continue;
-            for (var x = w; x != null; x = x.ParentWidget)
-            {
-                if (x.HandlesPointer)
-                {
-                    handler = x;
-                    break;
-                }
-            }
-            return w;
-        }
-        return null;
-    }
-
-    private void EnsureOrder()
-    {
-        if (!_orderFresh)
-            Collect();
-    }
-
-    private void Collect()
-    {
-        _order.Clear();
-        var roots = _context.Scenes.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Walk(roots[i], CanvasSize, Matrix3x2.Identity, 1f);
-        _orderFresh = true;
-    }
-
-    private void Walk(SceneObject obj, Vector2 parentSize, Matrix3x2 parentToVirtual, float alpha)
-    {
-        if (!obj.ActiveSelf)
-            return;
-        if (obj.Get<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
-        if (obj.Get<Widget>() is { } widget)
-        {
-            var (size, matrix) = widget.LayoutIn(parentSize, parentToVirtual);
-            widget.SetDrawLayout(size, matrix);
-            if (widget.Enabled)
-            {
-                alpha *= widget.VisualAlpha;
-                _order.Add((widget, alpha));
-            }
-            parentSize = size;
-            parentToVirtual = matrix;
-        }
-        for (int i = 0; i < obj.ChildCount; i++)
-            Walk(obj.GetChild(i), parentSize, parentToVirtual, alpha);
     }
 }

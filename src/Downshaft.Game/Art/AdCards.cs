@@ -77,7 +77,7 @@ internal static class AdCards
         }
         // The car rides from the top storey to the bottom one every four seconds.
         float ride = seconds % 4f / 4f;
-        float carY = centre.Y + (1f - Easing.InOutQuad(ride)) * StoreyHeight * 3f * TowerUnit;
+        float carY = centre.Y + (1f - Easing.Evaluate(Ease.InOutQuad, ride)) * StoreyHeight * 3f * TowerUnit;
         float top = centre.Y + StoreyHeight * 4f * TowerUnit;
         stage.Draw(Roof, new Vector2(centre.X, top + 0.3f * TowerUnit), TowerUnit, Color.White);
         stage.Draw(Cable, new Vector2(centre.X, top), new Vector2(TowerUnit, top - carY - (1.5f + BuildingArt.CarHookHeight) * TowerUnit), Color.White);

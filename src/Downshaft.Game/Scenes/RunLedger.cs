@@ -29,8 +29,7 @@ public static class RunLedger
     /// <summary>The win panel's next level: one level up; returns the scene that plays it.</summary>
     public static string NextLevel(Prefs prefs)
     {
-        int level = prefs.GetInt(PrefKeys.Level) + 1;
-        prefs.SetInt(PrefKeys.Level, level);
+        int level = prefs.AddInt(PrefKeys.Level, 1);
         return LevelMap.SceneFor(level);
     }
 

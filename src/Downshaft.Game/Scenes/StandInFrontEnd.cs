@@ -26,9 +26,11 @@ public sealed class StandInFrontEnd : Component
         Scene.Load(Next!);
     }
 
-    /// <summary>Starts a run: the run's keys as a run from the menu writes them, then level 1.</summary>
+    /// <summary>Starts a run: the menu music stops, the run's keys are written as a run from the menu writes them,
+    /// then level 1 loads.</summary>
     public void Play()
     {
+        Sc_AudioManager.Find(Engine)?.audioSourceMusic?.Stop();
         RunLedger.NewRun(Engine.Prefs);
         Scene.Load(SceneNames.Level1);
     }

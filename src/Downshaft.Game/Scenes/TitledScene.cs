@@ -29,6 +29,7 @@ public static class TitledScene
         var frontEnd = camera.Add(new StandInFrontEnd { Next = title == SceneNames.Splash ? SceneNames.Menu : null });
         if (title != SceneNames.Menu)
             return;
+        AudioSetup.AddTo(ctx);
         var play = ctx.Scenes.Create("Play", panel.Object).Add(new Button { DefaultForEnter = true })
             .Place(Anchor.Bottom, new Vector2(0, 120), new Vector2(280, 76));
         play.AddCaption("PLAY", 34);

@@ -99,6 +99,48 @@ public sealed class SettingsLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("empty", "is empty or not a regular file")]
+    [InlineData("device", "is empty or not a regular file")]
+    [InlineData("huge", "is 2097154 bytes, more than the 1048576 allowed")]
+    public void A_user_file_that_is_not_a_small_file_is_refused_not_skipped_or_waited_on(string kind, string expected)
+    {
+        var user = Path.Combine(_temp.Path, "config", "settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(user)!);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(user);
+                break;
+            case "empty":
+                File.WriteAllText(user, "");
+                break;
+            case "device":
+                File.CreateSymbolicLink(user, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(user, "{" + new string(' ', 2 << 20) + "}");
+                break;
+        }
+
+        Assert.Null(SettingsLoader.Load(_app, user, out var error));
+        Assert.Equal($"settings: '{user}' {expected}.", error);
+    }
+
+    [Theory]
+    [InlineData("""{ "Window": { "Width": { "Pixels": 800 } } }""", "Window:Width must be a single value")]
+    [InlineData("""{ "Sound": { "MusicVolume": [0.5] } }""", "Sound:MusicVolume must be a single value")]
+    [InlineData("""{ "Game": { "StorePageUrl": { "Url": "https://x.example.com/" } } }""", "Game:StorePageUrl must be a single value")]
+    [InlineData("""{ "Window": 800 }""", "Window must be a group of keys, not '800'")]
+    public void A_value_given_in_the_wrong_shape_is_refused_not_ignored(string json, string expected)
+    {
+        var user = _temp.Write("config/settings.json", json);
+
+        Assert.Null(SettingsLoader.Load(_app, user, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
     [InlineData("/xdg", "/home/u", "/xdg/downshaft/settings.json")]
     [InlineData(null, "/home/u", "/home/u/.config/downshaft/settings.json")]
     [InlineData("", "/home/u", "/home/u/.config/downshaft/settings.json")]

@@ -85,6 +85,8 @@ public sealed class PanelAdsTests
     {
         run.Player.Death();
         run.RunUntil(() => run.Manager.panelLose2.ActiveSelf, 3);
+        // The panel slides in before its buttons sit where they are drawn.
+        run.Host.RunSeconds(0.8);
         return run.Host.Find<PanelLose>()!.showAds;
     }
 
