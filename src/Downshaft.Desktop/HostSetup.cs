@@ -30,6 +30,7 @@ public static class HostSetup
             Warning = line => error.WriteLine("downshaft: " + line),
         });
         host.Context.OpenUrl = new UrlOpener(error).Open;
+        host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try

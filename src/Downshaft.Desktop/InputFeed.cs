@@ -20,7 +20,7 @@ public sealed class InputFeed
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
 
-    /// <summary>Feeds the stick, the logical buttons, the pointer and typed text for the next frame.</summary>
+    /// <summary>Feeds the stick, the logical buttons, the pointer, typed text and the editing keys for the next frame.</summary>
     public void Feed(IInputDevices devices, InputState input)
     {
         _keysPressed.Clear();
@@ -47,11 +47,13 @@ public sealed class InputFeed
         var stick = StickMixer.Mix(keys, keysHeld, dpad, dpadHeld, pad ? devices.PadStick : Vector2.Zero);
         input.SetStick(stick.X, stick.Y);
 
+        bool shift = devices.KeyDown(KeyboardKey.LeftShift) || devices.KeyDown(KeyboardKey.RightShift);
         foreach (var b in KeyMap.Buttons)
         {
-            if (AnyKeyPressed(b.Keys) || (pad && AnyPadPressed(devices, b.Pads)))
+            bool keysCount = b.Shift is not { } needsShift || needsShift == shift;
+            if ((keysCount && AnyKeyPressed(b.Keys)) || (pad && AnyPadPressed(devices, b.Pads)))
                 input.Press(b.Button);
-            input.Hold(b.Button, AnyKeyDown(devices, b.Keys) || (pad && AnyPadDown(devices, b.Pads)));
+            input.Hold(b.Button, (keysCount && AnyKeyDown(devices, b.Keys)) || (pad && AnyPadDown(devices, b.Pads)));
         }
 
         var size = devices.WindowSize;
@@ -70,8 +72,17 @@ public sealed class InputFeed
             else if (Rune.IsValid(c))
                 input.Type(char.ConvertFromUtf32(c));
         }
-        if (WasKeyPressed(KeyboardKey.Backspace) || devices.KeyRepeated(KeyboardKey.Backspace))
-            input.Backspace();
+        FeedEditing(devices, input, shift);
+    }
+
+    private void FeedEditing(IInputDevices devices, InputState input, bool shift)
+    {
+        foreach (var (key, edit) in KeyMap.TextEditing)
+            if (WasKeyPressed(key) || devices.KeyRepeated(key))
+                input.Edit(edit);
+        bool control = devices.KeyDown(KeyboardKey.LeftControl) || devices.KeyDown(KeyboardKey.RightControl);
+        if ((control && WasKeyPressed(KeyboardKey.V)) || (shift && WasKeyPressed(KeyboardKey.Insert)))
+            input.Edit(TextEditKey.Paste);
     }
 
     private bool AnyKeyPressed(KeyboardKey[] keys)

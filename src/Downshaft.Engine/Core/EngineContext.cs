@@ -110,6 +110,9 @@ public sealed class EngineContext
     /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
     public Action<Uri>? OpenUrl { get; set; }
 
+    /// <summary>Reads the system clipboard's text for a paste into a text field; the desktop host sets it.</summary>
+    public Func<string?>? ReadClipboard { get; set; }
+
     /// <summary>Creation, enabling, starts and per-frame calls of the components.</summary>
     internal ObjectLifecycle Lifecycle { get; }
 

@@ -4,7 +4,7 @@ namespace Downshaft.Engine.Hosting;
 
 /// <summary>
 /// One frame of input, fed by the host before the frame runs: stick axes from keys or a gamepad, logical
-/// buttons, the pointer on the 1280×720 virtual canvas, and typed text. A press that began and ended between
+/// buttons, the pointer on the 1280×720 virtual canvas, and typed text with the editing keys of text fields. A press that began and ended between
 /// two frames (a tap shorter than a frame) is latched: the next frame sees it pressed and down, and it is
 /// released after that frame unless a device still holds the button. The stick's axes are levels, not latched.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pulse = new(StringComparer.Ordinal);
+    private readonly List<TextEdit> _edits = new();
     private bool _pointerPulse, _pointerHeld;
 
     /// <summary>Stick axes from keys or gamepad, each in [-1, 1]; a held key gives exactly ±1.</summary>
@@ -36,11 +37,8 @@ public sealed class InputState
     /// keys, the pointer moving or its button changing as the pointer. The pointer until anything happens.</summary>
     public InputSource LastUsed { get; private set; } = InputSource.Pointer;
 
-    /// <summary>Text typed this frame.</summary>
-    public string TypedText { get; private set; } = "";
-
-    /// <summary>Backspaces typed this frame.</summary>
-    public int Backspaces { get; private set; }
+    /// <summary>This frame's typed text and editing keys, in the order they came.</summary>
+    public IReadOnlyList<TextEdit> TextEdits => _edits;
 
     /// <summary>Sets the stick axes, clamped to [-1, 1].</summary>
     public void SetStick(float x, float y)
@@ -116,10 +114,17 @@ public sealed class InputState
     }
 
     /// <summary>Adds typed text for the next frame.</summary>
-    public void Type(string text) => TypedText += text;
+    public void Type(string text)
+    {
+        if (text.Length > 0)
+            _edits.Add(new TextEdit(TextEditKey.Insert, text));
+    }
 
     /// <summary>Adds a backspace for the next frame.</summary>
-    public void Backspace() => Backspaces++;
+    public void Backspace() => Edit(TextEditKey.Backspace);
+
+    /// <summary>Adds an editing key for the next frame (for typed text use <see cref="Type"/>).</summary>
+    public void Edit(TextEditKey key) => _edits.Add(new TextEdit(key));
 
     /// <summary>Called by the loop after a frame: clears this frame's edges and ends one-frame presses.</summary>
     internal void EndFrame()
@@ -128,8 +133,7 @@ public sealed class InputState
         _released.Clear();
         PointerPressed = false;
         PointerReleased = false;
-        TypedText = "";
-        Backspaces = 0;
+        _edits.Clear();
         foreach (var b in _pulse)
             if (!_held.Contains(b) && _down.Remove(b))
                 _released.Add(b);

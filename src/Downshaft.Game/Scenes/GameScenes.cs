@@ -20,8 +20,8 @@ public sealed class GameScenes : ISceneCatalog
     public SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        foreach (var name in SceneNames.All)
-            registry.Register(name, ctx => TitledScene.Build(ctx, name));
+        registry.Register(SceneNames.Splash, SplashScene.Build);
+        registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
             registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
         // Previews of the drawn art and of the characters' clips, for whoever works on the look.

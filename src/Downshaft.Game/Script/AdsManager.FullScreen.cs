@@ -113,12 +113,14 @@ public sealed partial class AdsManager
     /// <summary>
     /// A store video button: when connected, shows the rewarded video if one is ready (else loads one); watched
     /// to the end it runs <paramref name="countVideo"/> (the store's count of watched videos) instead of a
-    /// level continue.
+    /// level continue. True when the video is now showing.
     /// </summary>
-    public void OnStoreVideoButtonClick(Action countVideo)
+    public bool OnStoreVideoButtonClick(Action countVideo)
     {
-        if (Connected)
-            WatchRewarded(countVideo);
+        if (!Connected)
+            return false;
+        WatchRewarded(countVideo);
+        return Ads.IsShowingRewardedVideo;
     }
 
     /// <summary>Shows the rewarded video, when connected and one is ready; watched to the end it continues the level.</summary>

@@ -7,6 +7,7 @@ using Downshaft.Tests.Engine.Net;
 
 namespace Downshaft.Tests.Game.Script;
 
+[Collection(WebServerCollection.Name)]
 public sealed class ConnectivityManagerTests : IAsyncLifetime
 {
     private LoopbackServer _server = null!;
