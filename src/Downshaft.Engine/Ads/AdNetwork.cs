@@ -37,9 +37,6 @@ public sealed class AdNetwork
     /// network error as a networked SDK's would.</summary>
     public bool Online { get; set; }
 
-    /// <summary>True once <see cref="Initialize"/> has been called.</summary>
-    public bool IsInitialized { get; private set; }
-
     /// <summary>True while an interstitial, a rewarded video or a banner's landing card covers the view.</summary>
     public bool IsShowingFullScreen => _showing != null;
 
@@ -58,12 +55,9 @@ public sealed class AdNetwork
         }
     }
 
-    /// <summary>Starts the layer; the callback runs at the next resume phase. Loads work before it too.</summary>
-    public void Initialize(Action onComplete)
-    {
-        IsInitialized = true;
-        Post(0, onComplete);
-    }
+    /// <summary>Starts the layer; the callback runs at the next resume phase. The layer needs no set-up, so
+    /// loads made before it work too.</summary>
+    public void Initialize(Action onComplete) => Post(0, onComplete);
 
     /// <summary>Creates a banner of the standard size (<see cref="BannerView.StandardSize"/>) for an ad unit.</summary>
     public BannerView CreateBanner(string adUnitId)

@@ -17,9 +17,6 @@ public sealed class RewardedAd : FullScreenAd
         _reward = reward;
     }
 
-    /// <summary>What the video grants.</summary>
-    public Reward GetRewardItem() => _reward;
-
     /// <summary>Plays the clip; <paramref name="earned"/> runs once, on the frame thread, when it has played to the end.</summary>
     public void Show(Action<Reward> earned) => Open(ClipSeconds, () => earned(_reward));
 }
