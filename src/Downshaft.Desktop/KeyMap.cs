@@ -25,9 +25,9 @@ public static class KeyMap
     [
         new(new Vector2(-1, 0), "Walk left", [KeyboardKey.Left, KeyboardKey.A], [GamepadButton.LeftFaceLeft]),
         new(new Vector2(1, 0), "Walk right", [KeyboardKey.Right, KeyboardKey.D], [GamepadButton.LeftFaceRight]),
-        new(new Vector2(0, 1), "Up: stand up, enter an open door, take the stairs up, ride the elevator up",
+        new(new Vector2(0, 1), "Up: stand up, enter an open door, stairs up, elevator up",
             [KeyboardKey.Up, KeyboardKey.W], [GamepadButton.LeftFaceUp]),
-        new(new Vector2(0, -1), "Down: crouch, take the stairs down, ride the elevator down",
+        new(new Vector2(0, -1), "Down: crouch, stairs down, elevator down",
             [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.LeftFaceDown]),
     ];
 
@@ -110,11 +110,11 @@ public static class KeyMap
         lines.Add(("Left / Right arrow, Home, End, Backspace, Delete", "In a text field: move the caret, erase"));
         lines.Add(("Ctrl + V / Shift + Insert", "In a text field: paste"));
         lines.Add((KeyName(FullscreenKey), "Fullscreen on / off"));
-        lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys; the d-pad also moves between the buttons of a panel"));
+        lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys; the d-pad also moves the focus"));
         foreach (var b in Buttons)
             if (b.Pads.Length > 0 && b.Action != FocusAction)
                 lines.Add((string.Join(" / ", b.Pads.Select(PadName)), b.Action));
-        lines.Add(("Mouse", "Drag the on-screen stick; click the round action buttons and the panels' buttons"));
+        lines.Add(("Mouse", "Drag the on-screen stick; click the round buttons and the panels"));
         return lines;
     }
 }

@@ -85,7 +85,7 @@ public static class WindowRunner
         bool fixedSteps = options.Replay != null;
         double elapsed = 0;
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !stop.Requested)
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !host.Context.QuitRequested)
         {
             // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
             float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();

@@ -107,6 +107,13 @@ public sealed class EngineContext
     /// <summary>Keeps the screen from dimming while a level runs; the desktop host reads it.</summary>
     public bool KeepScreenOn { get; set; }
 
+    /// <summary>True once the game asked to quit: the host ends the run after the current frame and closes as it
+    /// does when its window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame (the game's own way out).</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
     public Action<Uri>? OpenUrl { get; set; }
 

@@ -228,9 +228,9 @@ internal static class LevelHud
             bool right = i >= split;
             int row = right ? i - split : i;
             var (input, action) = controls[i];
-            float x = right ? 20 : -580;
-            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 100, 76 + row * 27), new Vector2(200, 26), UiColors.Accent, HorizontalAlign.Left);
-            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 27), new Vector2(360, 26), UiColors.Text, HorizontalAlign.Left);
+            float x = right ? 20 : -570;
+            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, 76 + row * 34), new Vector2(230, 34), UiColors.Accent, HorizontalAlign.Left);
+            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 34), new Vector2(320, 34), UiColors.Text, HorizontalAlign.Left);
         }
         ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
             new Vector2(0, -96), new Vector2(1100, 34));

@@ -10,7 +10,7 @@ namespace Downshaft.Game;
 /// <summary>
 /// Builds the menu scene: the night building with its patrolling cars, the title, the main panel (who plays,
 /// the name field, PLAY and the four panel buttons, the purse) and the score, store, settings and story panels,
-/// all wired to the menu controller.
+/// all wired to the menu controller; Escape on the main view asks whether to quit.
 /// </summary>
 public static class MenuScene
 {
@@ -28,6 +28,7 @@ public static class MenuScene
         menu.panelStore = StorePanel.Build(ui, menu);
         menu.panelSetting = SettingsPanel.Build(ui, menu);
         menu.panelStory = StoryPanel.Build(ui, menu);
+        menu.Object.Add(new QuitOnEscape { Prompt = QuitPrompt.Build(ctx) });
     }
 
     private static void MainPanel(Ui ui, Sc_MenuManager menu)

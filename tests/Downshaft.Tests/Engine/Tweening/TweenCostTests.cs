@@ -42,10 +42,16 @@ public sealed class TweenCostTests
         for (int f = 0; f < 200; f++)
             Frame(f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 600; f++)
-            Frame(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of a few windows, so that the runtime finishing its own compiling on this thread during one of
+        // them does not count; an allocation of the tweens themselves shows in every window.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 5 && allocated > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < 600; f++)
+                Frame(f);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
         Assert.True(host.Context.Tweens.Count >= boxes.Count);

@@ -63,4 +63,33 @@ public class FrontEndPathTests
         Assert.Equal(shields + 3, host.Prefs.GetInt(PrefKeys.Shield1));
         Assert.Equal(0, host.Prefs.GetInt(PrefKeys.TotalMoney));
     }
+
+    [Fact]
+    public void EscapeOnTheMenuAsksToQuitAndAPanelTakesItsOwnEscapeFirst()
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 1, LogFile = false });
+        host.LoadScene(SceneNames.Menu);
+        host.RunSeconds(0.5);
+        var menu = host.Find<Sc_MenuManager>()!;
+        menu.BtnStory();
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        Assert.False(host.Context.Scenes.FindObject("QuitPrompt")!.ActiveSelf);
+        var prompt = host.Context.Scenes.FindObject("QuitPrompt")!;
+
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        Assert.True(prompt.ActiveSelf);
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(host.Context.QuitRequested);
+
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        host.Input.Press(InputButtons.Submit);
+        host.Step();
+        Assert.True(host.Context.QuitRequested);
+        Assert.Equal(SceneNames.Menu, host.Context.Scenes.ActiveName);
+    }
 }

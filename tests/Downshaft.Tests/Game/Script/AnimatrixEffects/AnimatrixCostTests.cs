@@ -25,9 +25,15 @@ public sealed class AnimatrixCostTests
         });
         host.RunSeconds(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunSeconds(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of a few windows, so that the runtime finishing its own compiling on this thread during one of
+        // them does not count; an allocation of the effects themselves shows in every window.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 5 && allocated > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunSeconds(10);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
     }
