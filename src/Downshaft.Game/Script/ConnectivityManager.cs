@@ -26,6 +26,8 @@ public sealed class ConnectivityManager : Singleton<ConnectivityManager>
     public float requestTimeout = 10f;
 
     private HttpProbe? _probe;
+    private bool _previous;
+    private Action<bool>? _onChecked;
 
     /// <summary>The latest known state.</summary>
     public bool IsConnected() => isConnected;
@@ -46,10 +48,12 @@ public sealed class ConnectivityManager : Singleton<ConnectivityManager>
 
     public IEnumerator<Wait> CheckInternetConnectivity()
     {
+        // One handler for every check, so that a check costs no more than its request.
+        _onChecked ??= OnChecked;
         while (true)
         {
-            bool previous = isConnected;
-            yield return Wait.For(StartSequence(TestInternetConnection(connected => OnChecked(connected, previous))));
+            _previous = isConnected;
+            yield return Wait.For(StartSequence(TestInternetConnection(_onChecked)));
             yield return Wait.Seconds(checkInterval);
         }
     }
@@ -76,12 +80,13 @@ public sealed class ConnectivityManager : Singleton<ConnectivityManager>
         }
     }
 
-    private void OnChecked(bool connected, bool previous)
+    // The state found by a check, against the one remembered when the check began.
+    private void OnChecked(bool connected)
     {
         SetConnected(connected);
-        if (connected && !previous)
+        if (connected && !_previous)
             OnInternetConnected?.Invoke();
-        if (!connected && previous)
+        if (!connected && _previous)
             OnInternetDisconnected?.Invoke();
     }
 
