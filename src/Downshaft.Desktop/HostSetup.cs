@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
@@ -21,6 +22,7 @@ public static class HostSetup
             DataDir = options.DataDir ?? DataFolder.GetDefault(),
             Seed = options.Seed,
             Settings = settings.Game,
+            Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
             Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
             Canvas = canvas,
             Audio = audio,

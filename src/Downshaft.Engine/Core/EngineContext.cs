@@ -1,5 +1,7 @@
+using Downshaft.Engine.Ads;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Physics;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
@@ -19,7 +21,7 @@ public sealed class EngineContext
 
     private object? _settings;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio, NetworkOptions network)
     {
         Registry = registry;
         Prefs = prefs;
@@ -38,6 +40,8 @@ public sealed class EngineContext
         Audio = new AudioPlayer(audio);
         Screen = new Screen(this);
         Drawing = new DrawList();
+        Network = network;
+        Ads = new AdNetwork(Clock, seed);
     }
 
     /// <summary>The context whose host ran last on this thread; used by the few per-host statics of the game.</summary>
@@ -90,6 +94,12 @@ public sealed class EngineContext
 
     /// <summary>Tweens on game time, each ending with its owner object.</summary>
     public TweenRunner Tweens { get; }
+
+    /// <summary>The network the host may reach: its reachability report and the HTTP probes.</summary>
+    public NetworkOptions Network { get; }
+
+    /// <summary>The local advertising layer.</summary>
+    public AdNetwork Ads { get; }
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();

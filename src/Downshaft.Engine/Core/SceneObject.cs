@@ -15,6 +15,13 @@ public sealed class SceneObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World values through the parents, computed when first read after a change of this object's or a parent's
+    // transform. A stale object's descendants are all stale too, so marking stops at one already marked.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private bool _worldStale = true;
+
     internal SceneObject(EngineContext context, string name)
     {
         Context = context;
@@ -70,6 +77,10 @@ public sealed class SceneObject
     /// shapes below this object.</summary>
     internal bool MovedForPhysics { get; set; }
 
+    /// <summary>Set when the parent changes, until the collision world has found again the body of each shape
+    /// below this object.</summary>
+    internal bool ReparentedForPhysics { get; set; }
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
 
@@ -111,19 +122,43 @@ public sealed class SceneObject
     /// <summary>World position through the parents.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            UpdateWorld();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation through the parents.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            UpdateWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
     /// <summary>World scale through the parents, component by component.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldScale;
+        }
+    }
+
+    /// <summary>World position, rotation and scale in one read.</summary>
+    internal void World(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        UpdateWorld();
+        position = _worldPosition;
+        rotation = _worldRotation;
+        scale = _worldScale;
+    }
 
     /// <summary>Maps a point from this object's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
@@ -166,6 +201,7 @@ public sealed class SceneObject
             Parent._children.Remove(this);
         Parent = parent;
         Moved();
+        ReparentedForPhysics = true;
         if (parent is null)
             Context.Scenes.AddRoot(this);
         else
@@ -251,10 +287,41 @@ public sealed class SceneObject
         else
             Parent._children.Remove(this);
         Parent = null;
+        MarkWorldStale();
+    }
+
+    private void UpdateWorld()
+    {
+        if (!_worldStale)
+            return;
+        if (Parent is not { } parent)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.UpdateWorld();
+            _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _worldScale = parent._worldScale * _localScale;
+        }
+        _worldStale = false;
+    }
+
+    private void MarkWorldStale()
+    {
+        if (_worldStale)
+            return;
+        _worldStale = true;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].MarkWorldStale();
     }
 
     private void Moved()
     {
+        MarkWorldStale();
         if (MovedForPhysics)
             return;
         MovedForPhysics = true;

@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
         if (options.LogFile)
             _logFile = LogFile.Open(DataDir, log);
         Prefs = new Prefs(DataDir, log.Line, log.Warn);
-        Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
+        Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Screen.Theme = catalog.Theme;
         _loop = new GameLoop(Context, options.Canvas);
         Context.MakeCurrent();

@@ -16,6 +16,9 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class LevelHud
 {
+    // The banner hangs just under the top bar, so that it hides none of the bar's counters.
+    private const float BannerTop = 84f;
+
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
         IReadOnlyList<(string Input, string Action)> controls, OnScreenControls onScreen)
     {
@@ -23,6 +26,7 @@ internal static class LevelHud
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
         var down = BuildControls(ui, hud, player, onScreen);
+        AdsSetup.AddBannerSlot(ctx, BannerTop);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
@@ -152,7 +156,8 @@ internal static class LevelHud
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
         var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
         gm.txCounter = counter.Object;
-        ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        root.Add(new PanelLose { showAds = watch });
         panel.CancelButton = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
@@ -166,6 +171,7 @@ internal static class LevelHud
         root.Get<Widget>()!.FadeIn(0.3f);
         panel.ScaleIn(0.3f, 0.5f, Ease.OutBack);
         gm.panelWin = root;
+        root.Add(new PanelWin());
         ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent)
             .Pulse(0.12f, 0.45f, every: 2f);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
@@ -182,6 +188,7 @@ internal static class LevelHud
         // own fade-in, which runs on real time.
         var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
         gm.panelPause = root;
+        root.Add(new PanelPause());
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);
         var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -116), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;

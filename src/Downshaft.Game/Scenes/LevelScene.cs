@@ -18,6 +18,7 @@ public static class LevelScene
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
         AudioSetup.AddToLevel(ctx);
+        AdsSetup.AddManagers(ctx);
 
         var managerObj = b.Create("GameManager", null, Vector3.Zero);
         managerObj.Add(new Camera());

@@ -17,6 +17,8 @@ public static class MenuScene
     public static void Build(EngineContext ctx)
     {
         AudioSetup.AddTo(ctx);
+        // The menu has the ads for its store videos but no banner slot: its panels are not for banners.
+        AdsSetup.AddManagers(ctx);
         FrontEndBackdrop.Build(ctx);
         var ui = new Ui(ctx);
         var menu = ctx.Scenes.Create("MenuManager").Add(new Sc_MenuManager());

@@ -23,6 +23,9 @@ public sealed partial class Sc_StoreManager
     /// <summary>What the notice line says when a video offer is pressed and no video can be shown.</summary>
     public const string NoVideoNotice = "No video can be shown right now. Buy with coins, or try again later.";
 
+    /// <summary>What the notice line says while the video pressed for is still on its way.</summary>
+    public const string LoadingVideoNotice = "A video is on its way: press again in a moment.";
+
     public void BtnVideoShield1() => ChooseVideo("Shield1");
 
     public void BtnVideoShield2() => ChooseVideo("Shield2");
@@ -48,13 +51,15 @@ public sealed partial class Sc_StoreManager
         CheckMoney();
     }
 
-    // The video itself comes from the advertisements; until a player can be shown one, the offer says so.
+    // The video comes from the ads manager, which counts it here once it has played to the end. Offline, or while
+    // the video is still loading, the notice says so.
     private void ChooseVideo(string reward)
     {
         PlayClick();
         statevideo = reward;
+        bool showing = AdsManager.Instance.OnStoreVideoButtonClick(CheckVideo);
         if (txNotice != null)
-            txNotice.Text = NoVideoNotice;
+            txNotice.Text = showing ? "" : ConnectivityManager.Instance.isConnected ? LoadingVideoNotice : NoVideoNotice;
     }
 
     private static (string CounterKey, int Videos, string RewardKey, int Reward)? Offer(string reward) => reward switch

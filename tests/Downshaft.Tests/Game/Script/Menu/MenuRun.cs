@@ -7,9 +7,9 @@ namespace Downshaft.Tests.Game.Script.Menu;
 /// <summary>The menu scene running headless on a store the test prepares, with its controller and store panel.</summary>
 internal sealed class MenuRun : IDisposable
 {
-    public MenuRun(Action<Prefs>? prepare = null)
+    public MenuRun(Action<Prefs>? prepare = null, HostOptions? options = null)
     {
-        Host = new HeadlessHost(new HostOptions { Seed = 1, LogFile = false });
+        Host = new HeadlessHost(options ?? new HostOptions { Seed = 1, LogFile = false });
         prepare?.Invoke(Host.Prefs);
         Host.LoadScene(SceneNames.Menu);
         Host.Step();
