@@ -218,19 +218,25 @@ internal static class LevelHud
     // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.
     private static SceneObject BuildHelp(Ui ui, IReadOnlyList<(string Input, string Action)> controls, LevelControls levelControls)
     {
-        var (root, panel) = ui.Modal("Help", new Vector2(1200, 680), 0.6f);
+        const float height = 680f;
+        var (root, panel) = ui.Modal("Help", new Vector2(1200, height), 0.6f);
         ui.Text(panel.Object, "CONTROLS", 40, Anchor.Top, new Vector2(0, 14), new Vector2(700, 52), UiColors.Accent);
         int split = 0;
         while (split < controls.Count && !controls[split].Input.StartsWith("Gamepad", StringComparison.Ordinal))
             split++;
+        // The rows share the height between the title and the goal line, at most 34 each.
+        const float firstRow = 76f, goalTop = height - 96f - 34f;
+        int rows = Math.Max(1, Math.Max(split, controls.Count - split));
+        float step = Math.Min(34f, (goalTop - firstRow) / rows);
         for (int i = 0; i < controls.Count; i++)
         {
             bool right = i >= split;
             int row = right ? i - split : i;
             var (input, action) = controls[i];
             float x = right ? 20 : -570;
-            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, 76 + row * 34), new Vector2(230, 34), UiColors.Accent, HorizontalAlign.Left);
-            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 34), new Vector2(320, 34), UiColors.Text, HorizontalAlign.Left);
+            float y = firstRow + row * step;
+            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, y), new Vector2(230, step), UiColors.Accent, HorizontalAlign.Left);
+            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, y), new Vector2(320, step), UiColors.Text, HorizontalAlign.Left);
         }
         ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
             new Vector2(0, -96), new Vector2(1100, 34));
