@@ -42,7 +42,7 @@ public static partial class BuildingArt
     {
         float wheel = height * WheelRadius;
         // The dark underside between the wheels, down to the road, so nothing seated shows under the sills.
-        p.Rect(-width * 0.45f, height * 0.03f, width * 0.9f, height * 0.15f, Ink.Tyre.Darken(0.3f), Ink.Tyre.Darken(0.5f));
+        p.Rect(-width * 0.45f, 0, width * 0.9f, height * 0.18f, Ink.Tyre.Darken(0.3f), Ink.Tyre.Darken(0.5f));
         SedanBody(p, width, height);
         foreach (float x in new[] { -width * WheelBase, width * WheelBase })
             Wheel(p, new Vector2(x, wheel), wheel);
