@@ -158,7 +158,10 @@ internal static class LevelHud
         gm.txCounter = counter.Object;
         var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
         root.Add(new PanelLose { showAds = watch });
-        panel.CancelButton = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        var noThanks = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        panel.CancelButton = noThanks;
+        // The offer's page opens with the focus on the video, or on declining it while no video can be shown.
+        watch.DefaultForEnter = noThanks.DefaultForEnter = true;
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
         page2.SetActive(false);

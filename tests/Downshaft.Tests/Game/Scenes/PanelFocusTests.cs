@@ -50,6 +50,26 @@ public sealed class PanelFocusTests
     }
 
     [Fact]
+    public void The_video_offer_opens_with_the_focus_on_its_way_on_and_Enter_declines_it_offline()
+    {
+        using var run = new LevelRun(prepare: p =>
+        {
+            p.SetInt(PrefKeys.Health, 0);
+            p.SetInt(PrefKeys.Video, 2);
+        }).Play();
+        run.Player.Death();
+        run.Host.RunSeconds(1.2);
+        Assert.True(run.Manager.panelLose2.ActiveSelf);
+        Assert.Equal("NoThanks", Focused(run));
+
+        Tap(run, "Enter");
+
+        Assert.False(run.Manager.panelLose2.ActiveSelf);
+        Assert.True(run.Manager.panelLose1.ActiveSelf);
+        Assert.Equal("BtnMoney", Focused(run));
+    }
+
+    [Fact]
     public void The_pause_panel_is_walked_from_the_gamepad_and_backed_out_of_with_B()
     {
         using var run = new LevelRun().Play();
