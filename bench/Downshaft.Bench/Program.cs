@@ -1,18 +1,31 @@
-using Downshaft.Game;
+using System.Diagnostics;
 
 namespace Downshaft.Bench;
 
-/// <summary>Times headless frames of each scene and prints one table: median, p99 and bytes allocated a frame.</summary>
+/// <summary>
+/// Times headless frames of each scene, cold (the first second of play in a fresh process) and steady (once the
+/// runtime has optimised the code), and prints one table: median, p99 and bytes allocated a frame.
+/// Arguments: the number of steady frames (5000 by default), then row names to time only those.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 3000;
-        var scenes = args.Length > 1 ? args[1..] : new[] { SceneNames.Menu, SceneNames.Level1, SceneNames.Endless };
-        Console.WriteLine($"{"scene",-12} {"frames",7} {"median µs",10} {"p99 µs",9} {"bytes/frame",12} {"× real time",12}");
-        // Level scenes are timed in play: the start panel is closed and the agent has ridden in.
-        foreach (var scene in scenes)
-            Console.WriteLine(FrameBench.Run(scene, frames, host => host.Find<Sc_GameManager>()?.BtnNextStart()).ToString());
+        if (args.Length == 2 && args[0] == ColdBench.Option)
+            return ColdBench.RunHere(args[1]);
+        int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 5000;
+        var names = args.Skip(1).ToHashSet();
+        var clock = Stopwatch.StartNew();
+        Console.WriteLine("| Row | Cold median µs | Cold p99 µs | Cold bytes a frame | Steady median µs | Steady p99 µs | Steady bytes a frame | × real time |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        foreach (var row in BenchCase.All.Where(r => names.Count == 0 || names.Contains(r.Name)))
+        {
+            var cold = ColdBench.Run(row);
+            var steady = SteadyBench.Run(row, frames);
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {row.Name} | {cold.MedianMicros:F1} | {cold.P99Micros:F1} | {cold.BytesPerFrame:F0} | {steady.MedianMicros:F2} | {steady.P99Micros:F1} | {steady.BytesPerFrame:F1} | {steady.TimesRealTime:F0} |"));
+        }
+        Console.Error.WriteLine($"({clock.Elapsed.TotalSeconds:F0} s)");
         return 0;
     }
 }

@@ -12,11 +12,9 @@ public static class HeadlessRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error)
     {
-        using var host = HostSetup.Create(options, settings, new NullCanvas(), audio: null, error);
-        if (host is null)
-            return 1;
+        using var host = HostSetup.Create(options, settings, new NullCanvas(), audio: null, output, error);
         var clock = Stopwatch.StartNew();
-        int frames = 0;
+        long frames = 0;
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         void Frame()
         {
@@ -30,18 +28,18 @@ public static class HeadlessRunner
         }
         if (options.Seconds is { } seconds)
         {
-            int total = (int)Math.Round(seconds / HeadlessHost.FrameSeconds);
-            for (; frames < total; frames++)
+            long total = HeadlessHost.FramesIn(seconds);
+            for (; frames < total && !host.Context.QuitRequested; frames++)
                 Frame();
         }
         else
         {
             using var stop = new StopRequest();
-            while (!stop.Requested)
+            while (!stop.Requested && !host.Context.QuitRequested)
             {
                 Frame();
                 frames++;
-                var ahead = TimeSpan.FromSeconds(frames * (double)HeadlessHost.FrameSeconds) - clock.Elapsed;
+                var ahead = TimeSpan.FromSeconds(frames / (double)HeadlessHost.FramesPerSecond) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero)
                     Thread.Sleep(ahead);
             }

@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
@@ -10,30 +11,26 @@ namespace Downshaft.Desktop;
 /// <summary>Makes the game's host for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
 public static class HostSetup
 {
-    /// <summary>Creates the host and loads the start scene; null with a message when the data folder is unusable.</summary>
-    public static HeadlessHost? Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter error)
+    /// <summary>
+    /// Creates the host and loads the start scene. An unusable data folder does not stop the run: the store is
+    /// kept in memory, and that warning, like every later one, goes to standard error (and, in a window, on screen).
+    /// </summary>
+    public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error)
     {
-        var dataDir = options.DataDir ?? DataFolder.GetDefault();
-        HeadlessHost host;
-        try
+        var host = new HeadlessHost(new HostOptions
         {
-            host = new HeadlessHost(new HostOptions
-            {
-                DataDir = dataDir,
-                Seed = options.Seed,
-                Settings = settings.Game,
-                Catalog = new GameScenes(),
-                Canvas = canvas,
-                Audio = audio,
-                EchoLog = options.Log,
-            });
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"downshaft: cannot use the data folder '{dataDir}': {e.Message}");
-            return null;
-        }
+            DataDir = options.DataDir ?? DataFolder.GetDefault(),
+            Seed = options.Seed,
+            Settings = settings.Game,
+            Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
+            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
+            Canvas = canvas,
+            Audio = audio,
+            Echo = options.Log ? output : null,
+            Warning = line => error.WriteLine("downshaft: " + line),
+        });
         host.Context.OpenUrl = new UrlOpener(error).Open;
+        host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try

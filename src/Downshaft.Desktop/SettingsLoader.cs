@@ -1,5 +1,8 @@
 using System.Globalization;
+using Downshaft.Engine.Ads;
+using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;
@@ -7,10 +10,13 @@ namespace Downshaft.Desktop;
 /// <summary>
 /// Reads the settings in layers, each overriding the one before: appsettings.json beside the program, the
 /// user's settings file, then DOWNSHAFT_ environment variables (DOWNSHAFT_Game__StorePageUrl and so on).
-/// Every value is checked; addresses must be https.
+/// Every value is checked; addresses must be https, ad units in the ad network's form.
 /// </summary>
 public static class SettingsLoader
 {
+    /// <summary>Largest settings file read, in bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>Prefix of the environment variables that override settings.</summary>
     public const string EnvironmentPrefix = "DOWNSHAFT_";
 
@@ -40,6 +46,15 @@ public static class SettingsLoader
     /// </summary>
     public static DesktopSettings? Load(string appSettingsFile, string? userSettingsFile, out string? error)
     {
+        foreach (var file in new[] { appSettingsFile, userSettingsFile })
+        {
+            // A folder would pass for a missing optional file, and a named pipe would block the start for ever.
+            if (file is not null && (File.Exists(file) || Directory.Exists(file)) && SmallFile.Problem(file, MaxFileBytes) is { } problem)
+            {
+                error = $"settings: {problem}.";
+                return null;
+            }
+        }
         IConfiguration config;
         try
         {
@@ -56,13 +71,23 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
+        foreach (var group in new[] { "Game", "Ads", "Window", "Sound" })
+            reader.Group(group);
         var game = new GameSettings
         {
-            BannerAdUnit = reader.Text("Game:BannerAdUnit"),
-            InterstitialAdUnit = reader.Text("Game:InterstitialAdUnit"),
-            RewardedAdUnit = reader.Text("Game:RewardedAdUnit"),
+            BannerAdUnit = reader.AdUnit("Game:BannerAdUnit"),
+            InterstitialAdUnit = reader.AdUnit("Game:InterstitialAdUnit"),
+            RewardedAdUnit = reader.AdUnit("Game:RewardedAdUnit"),
             ConnectivityTestUrl = reader.Https("Game:ConnectivityTestUrl"),
             StorePageUrl = reader.Https("Game:StorePageUrl"),
+            ConnectivityProbe = reader.Flag("Game:ConnectivityProbe", true),
+            Ads = new AdPolicy
+            {
+                Fill = reader.Fill("Ads:Fill", AdPolicy.Default.Fill),
+                LoadLatency = reader.Seconds("Ads:LoadLatency", AdPolicy.Default.LoadLatency, 60f),
+                LoadFailures = reader.Fraction("Ads:LoadFailures", 0f),
+                ShowFailures = reader.Fraction("Ads:ShowFailures", 0f),
+            },
         };
         var settings = new DesktopSettings
         {
@@ -73,6 +98,7 @@ public static class SettingsLoader
             Antialiasing = reader.Flag("Window:Antialiasing", true),
             EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
             MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
         };
         error = reader.Problem;
         return error is null ? settings : null;
@@ -82,9 +108,15 @@ public static class SettingsLoader
     {
         public string? Problem { get; private set; }
 
+        public void Group(string key)
+        {
+            if (config[key] is { } value)
+                Report($"settings: {key} must be a group of keys, not '{value}'.");
+        }
+
         public string Text(string key)
         {
-            var value = config[key];
+            var value = Value(key);
             if (string.IsNullOrWhiteSpace(value))
                 Report($"settings: {key} is missing.");
             return value ?? "";
@@ -98,9 +130,39 @@ public static class SettingsLoader
             return value;
         }
 
-        public int Whole(string key, int fallback, int min, int max)
+        public string AdUnit(string key)
+        {
+            var value = Text(key);
+            if (value.Length > 0 && !AdUnitId.IsWellFormed(value))
+                Report($"settings: {key} must be an ad unit id (a publisher id, a slash and a unit id), not '{value}'.");
+            return value;
+        }
+
+        public AdFill Fill(string key, AdFill fallback)
         {
             var value = config[key];
+            if (value is null)
+                return fallback;
+            if (AdFill.TryParse(value, out var fill))
+                return fill;
+            Report($"settings: {key} must be always, never or a number from 0 to 1, not '{value}'.");
+            return fallback;
+        }
+
+        public float Seconds(string key, float fallback, float max)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= max)
+                return f;
+            Report($"settings: {key} must be a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not '{value}'.");
+            return fallback;
+        }
+
+        public int Whole(string key, int fallback, int min, int max)
+        {
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
@@ -111,7 +173,7 @@ public static class SettingsLoader
 
         public bool Flag(string key, bool fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (bool.TryParse(value, out var b))
@@ -122,13 +184,33 @@ public static class SettingsLoader
 
         public float Fraction(string key, float fallback)
         {
-            var value = config[key];
+            var value = Value(key);
             if (value is null)
                 return fallback;
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
                 return f;
             Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
             return fallback;
+        }
+
+        public T Choice<T>(string key, T fallback) where T : struct, Enum
+        {
+            var value = Value(key);
+            if (value is null)
+                return fallback;
+            if (Enum.TryParse<T>(value, ignoreCase: true, out var choice) && Enum.IsDefined(choice))
+                return choice;
+            Report($"settings: {key} must be one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))}, not '{value}'.");
+            return fallback;
+        }
+
+        // A key given as an object or a list in one layer would read as missing, or as a lower layer's value.
+        private string? Value(string key)
+        {
+            var section = config.GetSection(key);
+            if (section.GetChildren().Any())
+                Report($"settings: {key} must be a single value, not an object or a list.");
+            return section.Value;
         }
 
         private void Report(string message) => Problem ??= message;

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Downshaft.Desktop;
 
-/// <summary>Opens https addresses in the user's browser through xdg-open; refuses every other address.</summary>
+/// <summary>Opens https addresses in the user's browser through xdg-open, found on PATH; refuses every other address.</summary>
 public sealed class UrlOpener(TextWriter error)
 {
     /// <summary>The program that opens the address.</summary>
@@ -29,6 +29,14 @@ public sealed class UrlOpener(TextWriter error)
             error.WriteLine($"downshaft: refused to open '{uri}': only https addresses are opened.");
             return;
         }
+        // Started by its full path: a bare name would be looked for in the program's folder and the current folder first.
+        var program = ProgramPath.Find(Opener, Environment.GetEnvironmentVariable("PATH"));
+        if (program is null)
+        {
+            error.WriteLine($"downshaft: cannot open {uri.AbsoluteUri}: {Opener} is not on PATH (Debian package xdg-utils).");
+            return;
+        }
+        info.FileName = program;
         try
         {
             using var process = Process.Start(info);

@@ -1,3 +1,4 @@
+using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Hosting;
 using Raylib_cs;
@@ -16,28 +17,36 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
-        if (!DisplayCheck.CanOpenWindow(out var problem))
+        // The sounds take a few hundred milliseconds to synthesize: that work runs on a worker thread while the
+        // window and the sound device open, and the first scene that plays sound waits for it only if it is not done.
+        _ = Task.Run(() => SoundBank.All);
+        using (var probe = DisplayProbe.Open(out var problem))
         {
-            error.WriteLine("downshaft: " + problem);
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (settings.Antialiasing)
-            flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            error.WriteLine("downshaft: could not open a window; --headless runs without one.");
-            return 1;
+            if (probe is null)
+            {
+                error.WriteLine("downshaft: " + problem);
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (settings.Antialiasing)
+                flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                error.WriteLine("downshaft: could not open a window; --headless runs without one.");
+                return 1;
+            }
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        // A missing sound device is an expected case: say it once on standard error instead of Raylib's warning.
+        // A missing sound device is an expected case: say it once on standard error instead of the sound
+        // library's warnings and its back ends' lines.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        using (QuietStandardError.Start())
+            Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");
@@ -45,9 +54,7 @@ public static class WindowRunner
         var audio = new RaylibAudioOutput();
         try
         {
-            using var host = HostSetup.Create(options, settings, new RaylibCanvas(fonts), audio, error);
-            if (host is null)
-                return 1;
+            using var host = HostSetup.Create(options, settings, new RaylibCanvas(fonts), audio, output, error);
             var stats = new FrameStats(startedTimestamp);
             bool shotFailed = !PlayFrames(host, audio, options, stats, error);
             if (options.Log)
@@ -71,19 +78,23 @@ public static class WindowRunner
     private static bool PlayFrames(HeadlessHost host, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
-        var input = new RaylibInput();
+        var input = new InputFeed();
+        var devices = new RaylibDevices();
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
+        bool fixedSteps = options.Replay != null;
         double elapsed = 0;
-        while (!Raylib.WindowShouldClose() && !stop.Requested)
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !host.Context.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyMap.FullscreenKey))
-                Raylib.ToggleBorderlessWindowed();
-            // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless.
-            float dt = options.Replay != null ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
+            // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
+            float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             elapsed += dt;
-            bool last = options.Seconds is { } seconds && elapsed >= seconds;
-            input.Feed(host.Input);
+            frames++;
+            bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
+            input.Feed(devices, host.Input);
+            if (input.WasKeyPressed(KeyMap.FullscreenKey))
+                Raylib.ToggleBorderlessWindowed();
             if (replay != null && !replay.Update(host.Context))
             {
                 if (replay.Failure != null)

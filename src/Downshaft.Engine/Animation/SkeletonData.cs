@@ -5,7 +5,7 @@ namespace Downshaft.Engine.Animation;
 
 /// <summary>
 /// A rig and the clips it plays, checked against each other once. One instance serves every skeleton of the
-/// same character; the rig is frozen from here on.
+/// same character; the rig and its pictures are frozen from here on.
 /// </summary>
 public sealed class SkeletonData
 {
@@ -27,7 +27,7 @@ public sealed class SkeletonData
         }
         rig.Locked = true;
         foreach (var part in rig.Parts)
-            part.Picture.Prepare();
+            part.Picture.Freeze();
         var angles = new float[rig.Bones.Count];
         var offsets = new Vector2[angles.Length];
         var world = new Matrix3x2[angles.Length];
@@ -38,8 +38,7 @@ public sealed class SkeletonData
         }
         rig.Solve(angles, offsets, world);
         RestLowest = world.Min(m => m.Translation.Y);
-        Shadow = new Picture().Ellipse(Vector2.Zero, 1f, 1f, Color.Black.WithAlpha(0.34f), Color.Black.WithAlpha(0f));
-        Shadow.Prepare();
+        Shadow = new Picture().Ellipse(Vector2.Zero, 1f, 1f, Color.Black.WithAlpha(0.34f), Color.Black.WithAlpha(0f)).Freeze();
     }
 
     /// <summary>The skeleton.</summary>

@@ -3,6 +3,10 @@ namespace Downshaft.Engine.Audio;
 /// <summary>A named sound: mono 16-bit PCM samples at a sample rate.</summary>
 public sealed class AudioClip
 {
+    /// <summary>
+    /// A clip named <paramref name="name"/> of mono 16-bit samples played at <paramref name="sampleRate"/> samples a
+    /// second.
+    /// </summary>
     public AudioClip(string name, short[] samples, int sampleRate)
     {
         Name = name;

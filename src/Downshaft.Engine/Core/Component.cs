@@ -45,7 +45,7 @@ public abstract class Component
                 return;
             bool was = IsActiveAndEnabled;
             _enabled = value;
-            _object?.Context.ComponentEnabledChanged(this, was);
+            _object?.Context.Lifecycle.ComponentEnabledChanged(this, was);
         }
     }
 

@@ -1,6 +1,9 @@
+using Downshaft.Engine.UI;
+
 namespace Downshaft.Engine.Core;
 
-/// <summary>Implemented by the game: the registry of every scene it can load and the name of the first one.</summary>
+/// <summary>Implemented by the game: the registry of every scene it can load, the name of the first one and the
+/// look of its widgets.</summary>
 public interface ISceneCatalog
 {
     /// <summary>The scene loaded when the program starts.</summary>
@@ -8,4 +11,7 @@ public interface ISceneCatalog
 
     /// <summary>Creates the registry of every scene.</summary>
     SceneRegistry CreateRegistry();
+
+    /// <summary>The colours the widgets draw with; a host puts it on its screen when it starts.</summary>
+    WidgetTheme Theme => WidgetTheme.Plain;
 }

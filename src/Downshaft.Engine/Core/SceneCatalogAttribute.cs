@@ -4,6 +4,7 @@ namespace Downshaft.Engine.Core;
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class SceneCatalogAttribute : Attribute
 {
+    /// <summary>Names the catalog type of the assembly; the type needs a parameterless constructor.</summary>
     public SceneCatalogAttribute(Type catalog) => Catalog = catalog;
 
     /// <summary>The catalog type; it must have a parameterless constructor.</summary>

@@ -15,6 +15,13 @@ public sealed class SceneObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World values through the parents, computed when first read after a change of this object's or a parent's
+    // transform. A stale object's descendants are all stale too, so marking stops at one already marked.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private bool _worldStale = true;
+
     internal SceneObject(EngineContext context, string name)
     {
         Context = context;
@@ -70,6 +77,10 @@ public sealed class SceneObject
     /// shapes below this object.</summary>
     internal bool MovedForPhysics { get; set; }
 
+    /// <summary>Set when the parent changes, until the collision world has found again the body of each shape
+    /// below this object.</summary>
+    internal bool ReparentedForPhysics { get; set; }
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
 
@@ -111,19 +122,43 @@ public sealed class SceneObject
     /// <summary>World position through the parents.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            UpdateWorld();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation through the parents.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            UpdateWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
     /// <summary>World scale through the parents, component by component.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldScale;
+        }
+    }
+
+    /// <summary>World position, rotation and scale in one read.</summary>
+    internal void World(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        UpdateWorld();
+        position = _worldPosition;
+        rotation = _worldRotation;
+        scale = _worldScale;
+    }
 
     /// <summary>Maps a point from this object's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
@@ -138,6 +173,15 @@ public sealed class SceneObject
 
     /// <summary>Child number i in order.</summary>
     public SceneObject GetChild(int i) => _children[i];
+
+    /// <summary>True when the object is the given one or lies somewhere below it.</summary>
+    public bool IsWithin(SceneObject ancestor)
+    {
+        for (var o = this; o != null; o = o.Parent)
+            if (ReferenceEquals(o, ancestor))
+                return true;
+        return false;
+    }
 
     /// <summary>Moves the object under a new parent (null: a root), keeping its world placement when asked.</summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
@@ -157,6 +201,7 @@ public sealed class SceneObject
             Parent._children.Remove(this);
         Parent = parent;
         Moved();
+        ReparentedForPhysics = true;
         if (parent is null)
             Context.Scenes.AddRoot(this);
         else
@@ -168,7 +213,7 @@ public sealed class SceneObject
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Divide(scale.X, ps.X), Divide(scale.Y, ps.Y), Divide(scale.Z, ps.Z));
         }
-        Context.HierarchyActivationChanged(this, wasActive);
+        Context.Lifecycle.HierarchyActivationChanged(this, wasActive);
     }
 
     /// <summary>Activates or deactivates the object; components get their enabled/disabled hooks.</summary>
@@ -178,7 +223,7 @@ public sealed class SceneObject
             return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
-        Context.HierarchyActivationChanged(this, was);
+        Context.Lifecycle.HierarchyActivationChanged(this, was);
     }
 
     /// <summary>Adds a component; outside a scene build an active object's component is created at once.</summary>
@@ -188,7 +233,7 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
-        Context.ComponentAdded(component);
+        Context.Lifecycle.ComponentAdded(component);
         return component;
     }
 
@@ -227,17 +272,56 @@ public sealed class SceneObject
 
     /// <summary>Copies the object with its children and components (fields copied shallowly; references to
     /// objects inside the copied tree are redirected to their copies).</summary>
-    public SceneObject Clone(SceneObject? parent = null) => Context.CloneObject(this, parent);
+    public SceneObject Clone(SceneObject? parent = null) => Context.Cloner.Clone(this, parent);
 
-    /// <summary>Destroys the object and its children at the end of the frame, or after a delay of scaled time.</summary>
-    public void Destroy(float delay = 0) => Context.ScheduleDestroy(this, delay);
+    /// <summary>
+    /// Destroys the object and its children at the end of the frame, or after a delay of scaled time.
+    /// </summary>
+    public void Destroy(float delay = 0) => Context.Destroys.Schedule(this, delay);
 
-    internal void RemoveChildForDestroy(SceneObject child) => _children.Remove(child);
+    /// <summary>Takes a destroyed object out of its parent's children or the scene's roots.</summary>
+    internal void DetachForDestroy()
+    {
+        if (Parent is null)
+            Context.Scenes.RemoveRoot(this);
+        else
+            Parent._children.Remove(this);
+        Parent = null;
+        MarkWorldStale();
+    }
 
-    internal void DetachForDestroy() => Parent = null;
+    private void UpdateWorld()
+    {
+        if (!_worldStale)
+            return;
+        if (Parent is not { } parent)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.UpdateWorld();
+            _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _worldScale = parent._worldScale * _localScale;
+        }
+        _worldStale = false;
+    }
+
+    private void MarkWorldStale()
+    {
+        if (_worldStale)
+            return;
+        _worldStale = true;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].MarkWorldStale();
+    }
 
     private void Moved()
     {
+        MarkWorldStale();
         if (MovedForPhysics)
             return;
         MovedForPhysics = true;
@@ -246,5 +330,6 @@ public sealed class SceneObject
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -1,13 +1,24 @@
+
 namespace Downshaft.Engine.Core;
 
 /// <summary>The loaded scene of a host, the objects kept across loads, searches and scene loading by name.</summary>
 public sealed class Scenes
 {
+    // The host's context is only handed on, to the objects made here and to the scene builders; it is never called.
     private readonly EngineContext _context;
+    private readonly SceneRegistry _registry;
+    private readonly ObjectLifecycle _lifecycle;
+    private readonly DestroyQueue _destroys;
     private readonly List<SceneObject> _roots = new();
     private string? _pendingLoad;
 
-    internal Scenes(EngineContext context) => _context = context;
+    internal Scenes(EngineContext context, SceneRegistry registry, ObjectLifecycle lifecycle, DestroyQueue destroys)
+    {
+        _context = context;
+        _registry = registry;
+        _lifecycle = lifecycle;
+        _destroys = destroys;
+    }
 
     /// <summary>Name of the scene loaded last; empty before the first load.</summary>
     public string ActiveName { get; private set; } = "";
@@ -24,7 +35,7 @@ public sealed class Scenes
     /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
     public void Load(string name)
     {
-        if (!_context.Registry.Contains(name))
+        if (!_registry.Contains(name))
             throw new ArgumentException($"Unknown scene \"{name}\".", nameof(name));
         _pendingLoad = name;
     }
@@ -89,23 +100,25 @@ public sealed class Scenes
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
-    internal bool TakePendingLoad(out string name)
+    /// <summary>Loads the scene asked for by <see cref="Load"/>, if any; the loop calls it at the end of a frame.</summary>
+    internal void LoadPending()
     {
-        name = _pendingLoad ?? "";
-        _pendingLoad = null;
-        return name.Length > 0;
+        if (_pendingLoad is { } name)
+            LoadNow(name);
     }
 
+    /// <summary>Loads a scene now: every object not kept across scenes goes (and the tweens they own end with
+    /// them), and the scene's builder makes the new objects, which are then created and enabled.</summary>
     internal void LoadNow(string name)
     {
         _pendingLoad = null;
-        var builder = _context.Registry.Get(name);
+        var builder = _registry.Get(name);
         foreach (var root in _roots.ToArray())
             if (!root.Persistent)
-                _context.DestroyNow(root);
+                _destroys.DestroyNow(root);
         ActiveName = name;
         LoadCount++;
-        _context.BuildScene(builder);
+        _lifecycle.Build(() => builder(_context));
     }
 
     private static T? FindIn<T>(SceneObject obj, bool includeInactive) where T : class

@@ -16,6 +16,10 @@ public sealed class GameLoop
     private readonly Painter? _painter;
     private double _accumulator;
 
+    /// <summary>
+    /// A loop over the context that draws onto the canvas after each frame; a null or <see cref="NullCanvas"/> canvas
+    /// draws nothing.
+    /// </summary>
     public GameLoop(EngineContext context, ICanvas? canvas)
     {
         _context = context;
@@ -24,7 +28,7 @@ public sealed class GameLoop
 
     /// <summary>
     /// One frame: (1) input has been fed by the host; (2) fixed physics steps; (3) per-frame hooks;
-    /// (4) sequences, delayed calls and tweens; (5) destroys and a pending scene load; (6) drawing.
+    /// (4) sequences, delayed calls, tweens and the ad layer's deliveries; (5) destroys and a pending scene load; (6) drawing.
     /// </summary>
     public void Frame(float realSeconds)
     {
@@ -38,8 +42,14 @@ public sealed class GameLoop
         clock.UnscaledTime += real;
         clock.FrameDelta = scaled;
 
+        if (ctx.Ads.IsShowingFullScreen)
+        {
+            HeldFrame();
+            return;
+        }
+
         ctx.Screen.ProcessInput();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
 
         _accumulator += scaled;
         int steps = 0;
@@ -53,17 +63,30 @@ public sealed class GameLoop
             _accumulator = 0;
 
         clock.Time += scaled;
-        ctx.RunStarts();
-        ctx.RunFrameHooks();
+        ctx.Lifecycle.RunStarts();
+        ctx.Lifecycle.RunFrameHooks();
 
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
         ctx.Tweens.Advance(scaled);
+        ctx.Ads.Advance(ctx.Input);
 
         ctx.EndOfFrame();
-        ctx.RunStarts();
+        ctx.Lifecycle.RunStarts();
         ctx.Input.EndFrame();
 
+        if (_painter != null)
+            Draw(_painter);
+    }
+
+    // Full-screen ad content holds the game as a phone holds an app behind it: no game time passes, only the
+    // ad runs and takes the input, and the held scene is drawn under it.
+    private void HeldFrame()
+    {
+        var ctx = _context;
+        ctx.Clock.FrameDelta = 0;
+        ctx.Ads.Advance(ctx.Input);
+        ctx.Input.EndFrame();
         if (_painter != null)
             Draw(_painter);
     }
@@ -75,7 +98,7 @@ public sealed class GameLoop
         clock.InPhysicsStep = true;
         try
         {
-            ctx.RunPhysicsHooks();
+            ctx.Lifecycle.RunPhysicsHooks();
             ctx.Physics.Step(Clock.FixedStep);
             clock.PhysicsStepCount++;
             ctx.Sequences.ResumePhysics();
@@ -91,6 +114,8 @@ public sealed class GameLoop
         painter.BeginFrame();
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
+        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
+        _context.Ads.Draw(painter);
         painter.EndFrame();
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Storage;
+using Downshaft.Engine.UI;
 
 namespace Downshaft.Engine.Hosting;
 
@@ -11,46 +12,44 @@ namespace Downshaft.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>Headless frames in one second.</summary>
+    public const int FramesPerSecond = 60;
+
     /// <summary>Length of one headless frame in seconds.</summary>
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = 1f / FramesPerSecond;
 
     private readonly List<string> _log = new();
-    private readonly StreamWriter? _logFile;
+    private readonly LogFile? _logFile;
     private readonly bool _ownsDataDir;
     private readonly GameLoop _loop;
 
+    /// <summary>
+    /// Sets up a host: data folder, store, log sinks, the game's catalog and widget theme, and the loop. No scene is
+    /// loaded yet; call <see cref="LoadScene"/>.
+    /// </summary>
     public HeadlessHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
         _ownsDataDir = options.DataDir is null;
         DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "downshaft-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
         var catalog = options.Catalog ?? FindCatalog();
         FirstScene = catalog.FirstScene;
-        var pendingLines = new List<string>();
-        Prefs = new Prefs(DataDir, pendingLines.Add);
-        Context = new EngineContext(catalog.CreateRegistry(), Prefs, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
-        Context.Log.AddSink(AddCapture);
-        if (options.LogFile)
+        var notices = new WarningNotices();
+        var log = new Log();
+        log.Warned = line =>
         {
-            try
-            {
-                _logFile = new StreamWriter(Path.Combine(DataDir, "game.log"), append: true) { AutoFlush = true };
-                Context.Log.AddSink(_logFile.WriteLine);
-            }
-            catch (IOException)
-            {
-                _logFile = null;
-            }
-            catch (UnauthorizedAccessException)
-            {
-                _logFile = null;
-            }
-        }
-        if (options.EchoLog)
-            Context.Log.AddSink(Console.WriteLine);
-        foreach (var line in pendingLines)
-            Context.Log.Line(line);
+            notices.Show(line);
+            options.Warning?.Invoke(line);
+        };
+        log.AddSink("the capture", AddCapture);
+        if (options.Echo is { } echo)
+            log.AddSink("the echo", echo.WriteLine);
+        // Neither the log file nor the store throws for an unusable folder: each says so once and the game goes on.
+        if (options.LogFile)
+            _logFile = LogFile.Open(DataDir, log);
+        Prefs = new Prefs(DataDir, log.Line, log.Warn);
+        Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
+        Context.Screen.Theme = catalog.Theme;
         _loop = new GameLoop(Context, options.Canvas);
         Context.MakeCurrent();
     }
@@ -76,12 +75,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Names of the clips played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => Context.Audio.Played;
 
-    /// <summary>Loads a scene now: builds it, runs creation and the scene start.</summary>
+    /// <summary>Loads a scene now, as a load at the end of a frame does (running tweens end, the old objects go),
+    /// and runs creation and the scene start.</summary>
     public void LoadScene(string name)
     {
         Context.MakeCurrent();
         Context.Scenes.LoadNow(name);
-        Context.RunStarts();
+        Context.Lifecycle.RunStarts();
     }
 
     /// <summary>Runs one frame of 1/60 s.</summary>
@@ -93,10 +93,16 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames of 1/60 s until the given game seconds have passed (real seconds, unscaled).</summary>
     public void RunSeconds(double seconds)
     {
-        int frames = (int)Math.Round(seconds / FrameSeconds);
-        for (int i = 0; i < frames; i++)
+        long frames = FramesIn(seconds);
+        for (long i = 0; i < frames; i++)
             Step();
     }
+
+    /// <summary>
+    /// The number of headless frames in <paramref name="seconds"/>, rounded. Counted in double precision: the float
+    /// frame length is a little over 1/60 s, which loses whole frames over long runs.
+    /// </summary>
+    public static long FramesIn(double seconds) => (long)Math.Round(seconds * FramesPerSecond);
 
     /// <summary>The first component of type T on an active object of the loaded scenes.</summary>
     public T? Find<T>() where T : class
@@ -105,6 +111,7 @@ public sealed class HeadlessHost : IDisposable
         return Context.Scenes.Find<T>();
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         Prefs.Dispose();

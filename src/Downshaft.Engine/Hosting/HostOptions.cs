@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 
 namespace Downshaft.Engine.Hosting;
@@ -13,8 +14,12 @@ public sealed class HostOptions
     /// <summary>Seed of the random source; null draws one.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>The game's settings.</summary>
-    public GameSettings Settings { get; init; } = new();
+    /// <summary>The game's settings, an object of the game's own settings type; null lets the game take its
+    /// defaults (see <see cref="EngineContext.GetSettings{T}"/>).</summary>
+    public object? Settings { get; init; }
+
+    /// <summary>The network the game may reach; offline unless the host is given one.</summary>
+    public NetworkOptions Network { get; init; } = NetworkOptions.Offline;
 
     /// <summary>The scenes; null finds the game's catalog among the loaded assemblies.</summary>
     public ISceneCatalog? Catalog { get; init; }
@@ -25,8 +30,14 @@ public sealed class HostOptions
     /// <summary>Where sound goes; null plays nothing (the names of played clips are still recorded).</summary>
     public IAudioOutput? Audio { get; init; }
 
-    /// <summary>Also write the console lines to standard output.</summary>
-    public bool EchoLog { get; init; }
+    /// <summary>Also write the console lines here (the desktop gives its standard output with --log); null echoes nothing.</summary>
+    public TextWriter? Echo { get; init; }
+
+    /// <summary>
+    /// Receives each line the player must be told of: a store that cannot save or read, a log that cannot be
+    /// written. The line has already gone to the log; each spell of trouble gives one line, not one per write.
+    /// </summary>
+    public Action<string>? Warning { get; init; }
 
     /// <summary>Write the console lines to game.log in the data folder.</summary>
     public bool LogFile { get; init; } = true;

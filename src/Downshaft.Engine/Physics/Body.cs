@@ -13,6 +13,7 @@ namespace Downshaft.Engine.Physics;
 public sealed class Body : Component
 {
     private BodyType _type = BodyType.Dynamic;
+    private BodyState _state;
 
     /// <summary>Dynamic by default. It can change at any time; switching to static or kinematic stops the body.</summary>
     public BodyType Type
@@ -26,7 +27,7 @@ public sealed class Body : Component
             if (value != BodyType.Dynamic)
                 Velocity = Vector2.Zero;
             if (IsAttached)
-                Physics.BodyChanged();
+                Physics.BodyChanged(this);
         }
     }
 
@@ -38,6 +39,17 @@ public sealed class Body : Component
 
     /// <summary>The layers whose solid shapes stop this body; every layer by default.</summary>
     public int CollisionMask { get; set; } = -1;
+
+    /// <summary>The world's bookkeeping of this body, made fresh for a body that has none of its own yet.</summary>
+    internal ref BodyState State
+    {
+        get
+        {
+            if (!ReferenceEquals(_state.Owner, this))
+                _state = new BodyState { Owner = this, Index = -1, Shapes = new List<Shape>() };
+            return ref _state;
+        }
+    }
 
     /// <summary>Lets the shapes already in the world find their new body.</summary>
     protected internal override void OnCreate() => Physics.BodyAdded(this);

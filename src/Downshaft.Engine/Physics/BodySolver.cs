@@ -7,8 +7,9 @@ namespace Downshaft.Engine.Physics;
 /// <see cref="MaxSubstepMove"/> units so that a fast fall cannot pass through a floor, each followed by pushing
 /// the body out of the solid shapes it overlaps. The deepest overlap is resolved first, along its axis of least
 /// penetration, so a body walking across the seam of two floor boxes is lifted by the one it stands on instead of
-/// being stopped by the edge of the next. The velocity into each resolved contact is removed. The body's object
-/// is moved once, at the end; the world then measures its shapes again.
+/// being stopped by the edge of the next; of equal overlaps the first met wins, still shapes before kinematic ones
+/// and these by registration order. The velocity into each resolved contact is removed. The body's object is
+/// moved once, at the end; the world then measures its shapes again.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -22,15 +23,16 @@ internal sealed class BodySolver
     private readonly List<ShapeGeometry> _own = new();
     private readonly List<Shape> _candidates = new();
 
-    public void Solve(Body body, float dt, Vector2 gravity, ShapeGrid grid, List<Shape> moving)
+    public void Solve(Body body, float dt, Vector2 gravity, ShapeIndex index)
     {
         var velocity = body.Velocity + gravity * (body.GravityScale * dt);
         var move = velocity * dt;
 
         _own.Clear();
-        for (int i = 0; i < moving.Count; i++)
-            if (ReferenceEquals(moving[i].State.Body, body) && !moving[i].IsTrigger)
-                _own.Add(moving[i].State.Geometry);
+        var shapes = body.State.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+            if (shapes[i].State.IsMoving && !shapes[i].IsTrigger)
+                _own.Add(shapes[i].State.Geometry);
 
         var total = Vector2.Zero;
         if (_own.Count == 0)
@@ -46,7 +48,7 @@ internal sealed class BodySolver
                 total += part;
                 for (int it = 0; it < MaxIterations; it++)
                 {
-                    if (!DeepestPush(body, grid, moving, out var push))
+                    if (!DeepestPush(body, index, out var push))
                         break;
                     Translate(push);
                     total += push;
@@ -72,7 +74,7 @@ internal sealed class BodySolver
             _own[i] = _own[i].Moved(delta);
     }
 
-    private bool DeepestPush(Body body, ShapeGrid grid, List<Shape> moving, out Vector2 deepest)
+    private bool DeepestPush(Body body, ShapeIndex index, out Vector2 deepest)
     {
         deepest = Vector2.Zero;
         float deepest2 = Slop * Slop;
@@ -81,14 +83,36 @@ internal sealed class BodySolver
         {
             var own = _own[i];
             _candidates.Clear();
-            grid.Query(own.Min, own.Max, _candidates);
+            index.Still.Query(own.Min, own.Max, _candidates);
             for (int k = 0; k < _candidates.Count; k++)
                 Consider(own, body, mask, _candidates[k], ref deepest, ref deepest2);
-            for (int k = 0; k < moving.Count; k++)
-                if (moving[k].State.Body is { Type: BodyType.Kinematic })
-                    Consider(own, body, mask, moving[k], ref deepest, ref deepest2);
+            CollectKinematic(index.Moving, own);
+            for (int k = 0; k < _candidates.Count; k++)
+                Consider(own, body, mask, _candidates[k], ref deepest, ref deepest2);
         }
         return deepest != Vector2.Zero;
+    }
+
+    // The kinematic shapes whose rectangle meets the shape's, by registration order.
+    private void CollectKinematic(ShapeGrid moving, in ShapeGeometry own)
+    {
+        _candidates.Clear();
+        moving.Query(own.Min, own.Max, _candidates);
+        int kept = 0;
+        for (int k = 0; k < _candidates.Count; k++)
+        {
+            var c = _candidates[k];
+            if (c.State.Body is not { Type: BodyType.Kinematic })
+                continue;
+            int at = kept++;
+            while (at > 0 && _candidates[at - 1].State.Id > c.State.Id)
+            {
+                _candidates[at] = _candidates[at - 1];
+                at--;
+            }
+            _candidates[at] = c;
+        }
+        _candidates.RemoveRange(kept, _candidates.Count - kept);
     }
 
     private static void Consider(in ShapeGeometry own, Body body, int mask, Shape other, ref Vector2 deepest, ref float deepest2)

@@ -13,18 +13,12 @@ namespace Downshaft.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly EngineContext _context;
-    private readonly List<Shape> _shapes = new();
-    private readonly List<Shape> _moving = new();
-    private readonly List<Shape> _pending = new();
-    private readonly List<SceneObject> _movedObjects = new();
+    private readonly ShapeIndex _index = new();
     private readonly List<Body> _bodies = new();
     private readonly List<Shape> _queryResults = new();
-    private readonly ShapeGrid _grid = new();
+    private readonly LayerPairs _layerPairs = new();
     private readonly TriggerContacts _contacts = new();
     private readonly BodySolver _solver = new();
-    private bool _reclassify;
-    private bool _movingDirty;
-    private int _nextId;
     private long _stepCount;
 
     internal PhysicsWorld(EngineContext context) => _context = context;
@@ -42,174 +36,100 @@ public sealed class PhysicsWorld
     /// </summary>
     public Shape? OverlapCircle(Vector2 centre, float radius, int layerMask)
     {
-        Refresh();
+        Shape? hit = null;
+        OverlapCircle(centre, radius, new ReadOnlySpan<int>(in layerMask), new Span<Shape?>(ref hit));
+        return hit;
+    }
+
+    /// <summary>
+    /// Several <see cref="OverlapCircle(Vector2, float, int)"/> queries of one circle in one pass: hit i is what the
+    /// query with layer mask i would return.
+    /// </summary>
+    public void OverlapCircle(Vector2 centre, float radius, ReadOnlySpan<int> layerMasks, Span<Shape?> hits)
+    {
+        if (hits.Length < layerMasks.Length)
+            throw new ArgumentException("One hit is needed for each layer mask.", nameof(hits));
+        _index.Refresh(_stepCount);
         var probe = ShapeGeometry.Circle(centre, radius);
-        Shape? best = null;
+        hits[..layerMasks.Length].Clear();
         _queryResults.Clear();
-        _grid.Query(probe.Min, probe.Max, _queryResults);
+        _index.Still.Query(probe.Min, probe.Max, _queryResults);
+        _index.Moving.Query(probe.Min, probe.Max, _queryResults);
         for (int i = 0; i < _queryResults.Count; i++)
-            Consider(_queryResults[i], probe, layerMask, ref best);
-        for (int i = 0; i < _moving.Count; i++)
-            Consider(_moving[i], probe, layerMask, ref best);
+        {
+            var shape = _queryResults[i];
+            if (!Collision.Touching(probe, shape.State.Geometry, 0f))
+                continue;
+            int layer = shape.Layer, id = shape.State.Id;
+            for (int m = 0; m < layerMasks.Length; m++)
+                if (Layers.Contains(layerMasks[m], layer) && (hits[m] is not { } best || id < best.State.Id))
+                    hits[m] = shape;
+        }
         _queryResults.Clear();
-        return best;
+    }
+
+    /// <summary>
+    /// Sets two layers apart for trigger contacts: a pair of shapes on these layers is never tested nor reported.
+    /// For layers whose shapes can never act on each other; solid contacts and queries are not affected.
+    /// </summary>
+    public void IgnoreContacts(int layerA, int layerB)
+    {
+        if ((uint)layerA > 31 || (uint)layerB > 31)
+            throw new ArgumentOutOfRangeException(layerA > 31 || layerA < 0 ? nameof(layerA) : nameof(layerB), "A layer is a number from 0 to 31.");
+        _layerPairs.Ignore(layerA, layerB);
     }
 
     /// <summary>Moves the dynamic bodies, pushes them out of solid shapes and reports trigger contacts that started
     /// touching, to the components of both objects.</summary>
     public void Step(float dt)
     {
-        Refresh();
+        _index.Refresh(_stepCount);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             if (body.Type == BodyType.Dynamic)
-                _solver.Solve(body, dt, Gravity, _grid, _moving);
+                _solver.Solve(body, dt, Gravity, _index);
         }
-        Refresh();
-        _contacts.Detect(_moving, _grid, _stepCount);
+        _index.Refresh(_stepCount);
+        _contacts.Detect(_index, _layerPairs, _stepCount);
         _stepCount++;
         _contacts.Dispatch(_context);
     }
 
     /// <summary>Called by an object the first time its transform or parent changes after the last refresh.</summary>
-    internal void ObjectMoved(SceneObject obj) => _movedObjects.Add(obj);
+    internal void ObjectMoved(SceneObject obj) => _index.ObjectMoved(obj);
 
-    internal void Add(Shape shape)
-    {
-        shape.State = new ShapeState { Id = ++_nextId, Owner = shape };
-        _shapes.Add(shape);
-        _pending.Add(shape);
-    }
+    internal void Add(Shape shape) => _index.Add(shape);
 
-    internal void Remove(Shape shape)
-    {
-        if (!_shapes.Remove(shape))
-            return;
-        _grid.Remove(shape);
-        if (shape.State.IsMoving)
-            _movingDirty = true;
-        shape.State.Owner = null;
-        shape.State.IsMoving = false;
-    }
+    internal void Remove(Shape shape) => _index.Remove(shape);
 
-    internal void ShapeChanged(Shape shape) => _pending.Add(shape);
+    internal void ShapeChanged(Shape shape) => _index.ShapeChanged(shape);
 
+    // Bodies do not act on each other, so the order in which they are solved does not matter and a body leaves the
+    // list by taking the last one's place.
     internal void Add(Body body)
     {
-        if (!_bodies.Contains(body))
-            _bodies.Add(body);
+        ref var st = ref body.State;
+        if (st.Index >= 0)
+            return;
+        st.Index = _bodies.Count;
+        _bodies.Add(body);
     }
 
-    internal void Remove(Body body) => _bodies.Remove(body);
+    internal void Remove(Body body)
+    {
+        ref var st = ref body.State;
+        if (st.Index < 0)
+            return;
+        var last = _bodies[^1];
+        _bodies[st.Index] = last;
+        last.State.Index = st.Index;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        st.Index = -1;
+    }
 
-    internal void BodyChanged() => _reclassify = true;
+    internal void BodyChanged(Body body) => _index.BodyChanged(body);
 
     /// <summary>Shapes below a new body belong to it from now on.</summary>
-    internal void BodyAdded(Body body) => QueueTree(body.Object);
-
-    private void QueueTree(SceneObject obj)
-    {
-        var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { IsRegistered: true } shape)
-                _pending.Add(shape);
-        for (int i = 0; i < obj.ChildCount; i++)
-            QueueTree(obj.GetChild(i));
-    }
-
-    private static void Consider(Shape shape, in ShapeGeometry probe, int layerMask, ref Shape? best)
-    {
-        if (best != null && shape.State.Id > best.State.Id)
-            return;
-        if (Layers.Contains(layerMask, shape.Layer) && Collision.Touching(probe, shape.State.Geometry, 0f))
-            best = shape;
-    }
-
-    /// <summary>Brings the shapes below moved objects, new and changed shapes, and body types up to date.</summary>
-    private void Refresh()
-    {
-        if (_movedObjects.Count > 0)
-        {
-            // An object whose parent moved too is re-placed with the parent's tree.
-            for (int i = 0; i < _movedObjects.Count; i++)
-                if (_movedObjects[i] is { IsAlive: true } obj && !ParentMoved(obj))
-                    PlaceTree(obj);
-            for (int i = 0; i < _movedObjects.Count; i++)
-                _movedObjects[i].MovedForPhysics = false;
-            _movedObjects.Clear();
-        }
-        if (_pending.Count > 0)
-        {
-            for (int i = 0; i < _pending.Count; i++)
-                if (_pending[i].IsRegistered)
-                    Place(_pending[i]);
-            _pending.Clear();
-        }
-        if (_reclassify)
-        {
-            for (int i = 0; i < _shapes.Count; i++)
-                Classify(_shapes[i]);
-            _reclassify = false;
-        }
-        if (_movingDirty)
-        {
-            _moving.Clear();
-            for (int i = 0; i < _shapes.Count; i++)
-                if (_shapes[i].State.IsMoving)
-                    _moving.Add(_shapes[i]);
-            _movingDirty = false;
-        }
-    }
-
-    private static bool ParentMoved(SceneObject obj)
-    {
-        for (var p = obj.Parent; p != null; p = p.Parent)
-            if (p.MovedForPhysics)
-                return true;
-        return false;
-    }
-
-    private void PlaceTree(SceneObject obj)
-    {
-        var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { IsRegistered: true } shape)
-                Place(shape);
-        for (int i = 0; i < obj.ChildCount; i++)
-            if (obj.GetChild(i).ActiveSelf)
-                PlaceTree(obj.GetChild(i));
-    }
-
-    private void Place(Shape shape)
-    {
-        ref var st = ref shape.State;
-        var geometry = shape.Measure();
-        if (!st.Placed || st.PreviousStep != _stepCount)
-        {
-            st.PreviousStep = _stepCount;
-            st.PreviousCentre = st.Placed ? st.Geometry.Centre : geometry.Centre;
-        }
-        st.Geometry = geometry;
-        st.Body = Placement.FindBody(shape.Object);
-        st.Placed = true;
-        if (st.InGrid)
-            _grid.Update(shape);
-        Classify(shape);
-    }
-
-    private void Classify(Shape shape)
-    {
-        ref var st = ref shape.State;
-        bool moving = st.Body is { Type: not BodyType.Static };
-        if (moving != st.IsMoving)
-        {
-            st.IsMoving = moving;
-            _movingDirty = true;
-        }
-        if (moving)
-            _grid.Remove(shape);
-        else if (!st.InGrid)
-            _grid.Insert(shape);
-    }
+    internal void BodyAdded(Body body) => _index.BodyAdded(body);
 }

@@ -58,7 +58,7 @@ public abstract class Shape : Component
 
     internal ShapeGeometry Measure()
     {
-        Placement.World(Object, out var position, out var rotation, out var scale);
+        Object.World(out var position, out var rotation, out var scale);
         var centre = position + Vector3.Transform(scale * new Vector3(_offset, 0f), rotation);
         return Measure(new Vector2(centre.X, centre.Y), new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
     }

@@ -23,12 +23,19 @@ internal struct ShapeState
     /// taken when the shape first moves after that step.</summary>
     public Vector2 PreviousCentre;
     public long PreviousStep;
+
+    /// <summary>The Body on the shape's object or its nearest parent, found again when the shape registers, when a
+    /// body is added above it and when its object or a parent changes parent.</summary>
     public Body? Body;
 
-    /// <summary>On a dynamic or kinematic body: tested against everything each step, not kept in the grid.</summary>
+    /// <summary>On a dynamic or kinematic body: filed in the grid of moving shapes and tested against everything
+    /// each step.</summary>
     public bool IsMoving;
     public bool InGrid;
     public bool Oversize;
     public int CellMinX, CellMinY, CellMaxX, CellMaxY;
     public int QueryMark;
+
+    /// <summary>Place in the list of moving shapes during a contact pass.</summary>
+    public int MovingIndex;
 }

@@ -20,8 +20,10 @@ public sealed class Camera : Component
         return new Vector2(Painter.VirtualWidth / 2f + (world.X - p.X) * ppu, Painter.VirtualHeight / 2f - (world.Y - p.Y) * ppu);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Drawing.Camera = this;
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         if (ReferenceEquals(Engine.Drawing.Camera, this))

@@ -25,7 +25,9 @@ public abstract class Drawable : Component
     /// <summary>Draws the drawable with the painter's world view.</summary>
     public abstract void Draw(Painter painter);
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => Engine.Drawing.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Engine.Drawing.Remove(this);
 }

@@ -18,6 +18,7 @@ public sealed class Painter
     private Vector2[] _points = new Vector2[3072];
     private Color[] _colors = new Color[3072];
 
+    /// <summary>A painter drawing onto a backend canvas; the views are set at each frame's start.</summary>
     public Painter(ICanvas canvas) => Canvas = canvas;
 
     /// <summary>The backend.</summary>
@@ -93,11 +94,11 @@ public sealed class Painter
     /// <summary>Draws a picture with a transform straight to window pixels.</summary>
     public void Draw(Picture picture, Matrix3x2 toWindow, Color tint)
     {
-        picture.Prepare();
-        var src = picture.PointArray;
-        var cols = picture.ColorArray;
+        var prepared = picture.Prepare();
+        var src = prepared.Points;
+        var cols = prepared.Colors;
         int n = src.Length;
-        if (n == 0 || OutsideWindow(picture.PreparedBounds, toWindow))
+        if (n == 0 || OutsideWindow(prepared.Bounds, toWindow))
             return;
         EnsureCapacity(n);
         var t = Alpha >= 1f ? tint : tint.WithAlpha(tint.Alpha * Alpha);

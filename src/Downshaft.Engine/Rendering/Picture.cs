@@ -4,7 +4,8 @@ namespace Downshaft.Engine.Rendering;
 
 /// <summary>
 /// Vector art built from shapes in its own units (y up), stored as coloured triangles so that drawing it is
-/// one transform of its points. Build once, draw every frame.
+/// one transform of its points. Build once, draw every frame. A picture shared beyond one host (kept in a
+/// static) is <see cref="Freeze"/>-d once built: it can then be drawn from any thread and never changes again.
 /// </summary>
 public sealed class Picture
 {
@@ -13,17 +14,18 @@ public sealed class Picture
     private readonly List<Vector2> _points = new();
     private readonly List<Color> _colors = new();
 
+    // What drawing reads, made from the shapes on first draw after a change and swapped in as one reference, so a
+    // reader sees either no snapshot or a complete one.
+    private PreparedPicture? _prepared;
+
     /// <summary>The triangle points, three per triangle.</summary>
     public IReadOnlyList<Vector2> Points => _points;
 
     /// <summary>The colour of each point.</summary>
     public IReadOnlyList<Color> Colors => _colors;
 
-    internal Vector2[] PointArray { get; private set; } = Array.Empty<Vector2>();
-
-    internal Color[] ColorArray { get; private set; } = Array.Empty<Color>();
-
-    private bool _dirty;
+    /// <summary>True once <see cref="Freeze"/> has run: the picture takes no more shapes.</summary>
+    public bool IsFrozen { get; private set; }
 
     /// <summary>Smallest rectangle holding every shape: min corner and max corner.</summary>
     public (Vector2 Min, Vector2 Max) Bounds
@@ -203,39 +205,57 @@ public sealed class Picture
     /// <summary>Adds another picture's shapes, transformed.</summary>
     public Picture Append(Picture other, Matrix3x2 transform)
     {
+        Changing();
         for (int i = 0; i < other._points.Count; i++)
         {
             _points.Add(Vector2.Transform(other._points[i], transform));
             _colors.Add(other._colors[i]);
         }
-        _dirty = true;
         return this;
     }
 
     /// <summary>Adds another picture's shapes at an offset.</summary>
     public Picture Append(Picture other, float dx = 0, float dy = 0) => Append(other, Matrix3x2.CreateTranslation(dx, dy));
 
-    internal (Vector2 Min, Vector2 Max) PreparedBounds { get; private set; }
-
-    internal void Prepare()
+    /// <summary>
+    /// Prepares the picture for drawing now and makes it unchangeable: a shape added afterwards throws. Call it on
+    /// a picture kept in a static, as part of building it, so that hosts on other threads only ever read it.
+    /// </summary>
+    public Picture Freeze()
     {
-        if (!_dirty)
-            return;
-        PointArray = _points.ToArray();
-        ColorArray = _colors.ToArray();
-        PreparedBounds = Bounds;
-        _dirty = false;
+        Prepare();
+        IsFrozen = true;
+        return this;
+    }
+
+    /// <summary>The triangle arrays and bounds drawing reads, made after the last change.</summary>
+    internal PreparedPicture Prepare()
+    {
+        var prepared = Volatile.Read(ref _prepared);
+        if (prepared is null)
+        {
+            prepared = new PreparedPicture(_points.ToArray(), _colors.ToArray(), Bounds);
+            Volatile.Write(ref _prepared, prepared);
+        }
+        return prepared;
+    }
+
+    private void Changing()
+    {
+        if (IsFrozen)
+            throw new InvalidOperationException("A frozen picture cannot take more shapes; build a new one.");
+        _prepared = null;
     }
 
     private Picture Tri(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
     {
+        Changing();
         _points.Add(a);
         _points.Add(b);
         _points.Add(c);
         _colors.Add(ca);
         _colors.Add(cb);
         _colors.Add(cc);
-        _dirty = true;
         return this;
     }
 

@@ -5,8 +5,10 @@ namespace Downshaft.Engine.Rendering;
 /// <summary>Draws a picture at its object's world transform.</summary>
 public sealed class PictureRenderer : Drawable
 {
+    /// <summary>A renderer without a picture yet; it draws nothing until <see cref="Picture"/> is set.</summary>
     public PictureRenderer() { }
 
+    /// <summary>A renderer of a picture, drawn among drawables of the same depth in the given order.</summary>
     public PictureRenderer(Picture picture, int order = 0)
     {
         Picture = picture;
@@ -19,6 +21,7 @@ public sealed class PictureRenderer : Drawable
     /// <summary>Offset of the picture inside the object, in the object's units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         if (Picture is null)

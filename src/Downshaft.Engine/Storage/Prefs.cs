@@ -13,13 +13,15 @@ namespace Downshaft.Engine.Storage;
 /// <remarks>
 /// The store never throws to the game for a bad file or a failing disk: a damaged file is moved aside and a fresh
 /// store made, an unusable folder gives a store in memory, and a read or write that fails is logged (a read then
-/// gives the default). Each of these is reported through the log line given to the constructor.
+/// gives the default). Every later write is tried again. The first line of each spell of trouble also goes to the
+/// warning line, for the player: one line when writes start failing, not one per write.
 /// </remarks>
 public sealed class Prefs : IDisposable
 {
     private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Action<string> _logLine;
+    private readonly Action<string> _warn;
     private readonly SqliteConnection _connection;
     private readonly PrefsStatement _getInt;
     private readonly PrefsStatement _getString;
@@ -27,23 +29,40 @@ public sealed class Prefs : IDisposable
     private readonly PrefsStatement _hasKey;
     private readonly PrefsStatement _deleteAll;
     private bool _readsFailing;
+    private bool _writesFailing;
     private bool _disposed;
 
     /// <summary>Opens or creates <c>prefs.db</c> in <paramref name="dataDir"/>, creating the folder when missing.</summary>
     /// <param name="dataDir">Folder of the store.</param>
     /// <param name="logLine">Receives one line for each problem the store works around.</param>
     public Prefs(string dataDir, Action<string> logLine)
-        : this(dataDir, logLine, DefaultBusyTimeout)
+        : this(dataDir, logLine, logLine, DefaultBusyTimeout)
     {
     }
 
-    /// <summary>As the public constructor, with the longest wait for another process's write.</summary>
+    /// <summary>As the constructor above, with the first line of each spell of trouble sent to <paramref name="warn"/> instead of <paramref name="logLine"/>.</summary>
+    /// <param name="dataDir">Folder of the store.</param>
+    /// <param name="logLine">Receives the later lines of a spell of trouble (each failed write after the first).</param>
+    /// <param name="warn">Receives the line that starts a spell: the store cannot be opened, reads or writes start failing.</param>
+    public Prefs(string dataDir, Action<string> logLine, Action<string> warn)
+        : this(dataDir, logLine, warn, DefaultBusyTimeout)
+    {
+    }
+
+    /// <summary>As the first constructor, with the longest wait for another process's write.</summary>
     internal Prefs(string dataDir, Action<string> logLine, TimeSpan busyTimeout)
+        : this(dataDir, logLine, logLine, busyTimeout)
+    {
+    }
+
+    private Prefs(string dataDir, Action<string> logLine, Action<string> warn, TimeSpan busyTimeout)
     {
         ArgumentNullException.ThrowIfNull(dataDir);
         ArgumentNullException.ThrowIfNull(logLine);
+        ArgumentNullException.ThrowIfNull(warn);
         _logLine = logLine;
-        _connection = PrefsDatabase.Open(dataDir, busyTimeout, logLine);
+        _warn = warn;
+        _connection = PrefsDatabase.Open(dataDir, busyTimeout, warn);
         _getInt = new PrefsStatement(_connection, PrefsSchema.GetIntSql);
         _getString = new PrefsStatement(_connection, PrefsSchema.GetStringSql);
         _set = new PrefsStatement(_connection, PrefsSchema.SetSql);
@@ -52,116 +71,23 @@ public sealed class Prefs : IDisposable
     }
 
     /// <summary>The integer stored under <paramref name="key"/>; 0 when the key is missing or holds a string.</summary>
-    public int GetInt(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        try
-        {
-            _getInt.BindKey(key);
-            int value = _getInt.Step() ? _getInt.IntColumn() : 0;
-            _readsFailing = false;
-            return value;
-        }
-        catch (SqliteException e)
-        {
-            ReadFailed(nameof(GetInt), key, e);
-            return 0;
-        }
-        finally
-        {
-            _getInt.Reset();
-        }
-    }
+    public int GetInt(string key) => Read(_getInt, nameof(GetInt), key, 0, static s => s.IntColumn());
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing an integer or a string.</summary>
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        try
-        {
-            _set.BindKey(key);
-            _set.BindValue(value);
-            _set.Step();
-        }
-        catch (SqliteException e)
-        {
-            WriteFailed(nameof(SetInt), key, e);
-        }
-        finally
-        {
-            _set.Reset();
-        }
-    }
+    public void SetInt(string key, int value) => Write(nameof(SetInt), key, value, static (s, v) => s.BindValue(v));
 
     /// <summary>The string stored under <paramref name="key"/>; empty when the key is missing or holds an integer.</summary>
-    public string GetString(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        try
-        {
-            _getString.BindKey(key);
-            string value = _getString.Step() ? _getString.TextColumn() : "";
-            _readsFailing = false;
-            return value;
-        }
-        catch (SqliteException e)
-        {
-            ReadFailed(nameof(GetString), key, e);
-            return "";
-        }
-        finally
-        {
-            _getString.Reset();
-        }
-    }
+    public string GetString(string key) => Read(_getString, nameof(GetString), key, "", static s => s.TextColumn());
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing an integer or a string.</summary>
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        try
-        {
-            _set.BindKey(key);
-            _set.BindValue(value);
-            _set.Step();
-        }
-        catch (SqliteException e)
-        {
-            WriteFailed(nameof(SetString), key, e);
-        }
-        finally
-        {
-            _set.Reset();
-        }
+        Write(nameof(SetString), key, value, static (s, v) => s.BindValue(v));
     }
 
     /// <summary>True when <paramref name="key"/> holds an integer or a string.</summary>
-    public bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        try
-        {
-            _hasKey.BindKey(key);
-            bool found = _hasKey.Step();
-            _readsFailing = false;
-            return found;
-        }
-        catch (SqliteException e)
-        {
-            ReadFailed(nameof(HasKey), key, e);
-            return false;
-        }
-        finally
-        {
-            _hasKey.Reset();
-        }
-    }
+    public bool HasKey(string key) => Read(_hasKey, nameof(HasKey), key, false, static _ => true);
 
     /// <summary>Removes every key, in one commit.</summary>
     public void DeleteAll()
@@ -170,10 +96,11 @@ public sealed class Prefs : IDisposable
         try
         {
             _deleteAll.Step();
+            _writesFailing = false;
         }
         catch (SqliteException e)
         {
-            _logLine($"prefs: {nameof(DeleteAll)} failed: {e.Message}");
+            WriteFailed($"prefs: {nameof(DeleteAll)} failed: {e.Message}");
         }
         finally
         {
@@ -195,15 +122,57 @@ public sealed class Prefs : IDisposable
         _connection.Dispose();
     }
 
-    private void ReadFailed(string operation, string key, SqliteException e)
+    // The column readers are static lambdas, so a read allocates nothing.
+    private T Read<T>(PrefsStatement statement, string operation, string key, T missing, Func<PrefsStatement, T> column)
     {
-        // A read that fails tends to fail again every frame; one line per run of failures keeps the log readable.
-        if (_readsFailing)
-            return;
-        _readsFailing = true;
-        _logLine($"prefs: {operation} of \"{key}\" failed, giving the default: {e.Message}");
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        try
+        {
+            statement.BindKey(key);
+            T value = statement.Step() ? column(statement) : missing;
+            _readsFailing = false;
+            return value;
+        }
+        catch (SqliteException e)
+        {
+            // A read that fails tends to fail again every frame; one line per spell of failures keeps the log readable.
+            if (!_readsFailing)
+                _warn($"prefs: {operation} of \"{key}\" failed, giving the default: {e.Message}");
+            _readsFailing = true;
+            return missing;
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
-    private void WriteFailed(string operation, string key, SqliteException e) =>
-        _logLine($"prefs: {operation} of \"{key}\" failed, the value was not stored: {e.Message}");
+    private void Write<T>(string operation, string key, T value, Action<PrefsStatement, T> bind)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        try
+        {
+            _set.BindKey(key);
+            bind(_set, value);
+            _set.Step();
+            _writesFailing = false;
+        }
+        catch (SqliteException e)
+        {
+            WriteFailed($"prefs: {operation} of \"{key}\" failed, the value was not stored: {e.Message}");
+        }
+        finally
+        {
+            _set.Reset();
+        }
+    }
+
+    // Every failed write is logged; only the first of a spell warns, so a read-only store says so once.
+    private void WriteFailed(string line)
+    {
+        (_writesFailing ? _logLine : _warn)(line);
+        _writesFailing = true;
+    }
 }

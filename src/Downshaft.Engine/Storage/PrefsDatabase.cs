@@ -26,7 +26,7 @@ internal static class PrefsDatabase
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            logLine($"prefs: cannot use {path} ({e.Message}); preferences are kept in memory and are lost when the game ends");
+            logLine($"prefs: cannot use {path} ({e.Message}); nothing is saved: the store is kept in memory this run");
             return OpenMemory(busyTimeout);
         }
     }

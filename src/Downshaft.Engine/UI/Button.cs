@@ -7,14 +7,20 @@ namespace Downshaft.Engine.UI;
 /// A button: an image that raises <see cref="Pressed"/> when a pointer press that began over it is released
 /// over it. It looks slightly lighter under the pointer, and darker and a little smaller while held. The caption
 /// is a <see cref="Label"/> child (see <see cref="AddCaption"/>). Enter presses it when it is the
-/// <see cref="DefaultForEnter"/> button of the top-most visible panel; Escape when it is that panel's
-/// <see cref="Panel.CancelButton"/>.
+/// <see cref="DefaultForEnter"/> button of the top-most visible panel, or the button the screen's
+/// <see cref="FocusRing"/> has moved to; Escape when it is that panel's <see cref="Panel.CancelButton"/>. The
+/// focused button draws a light ring round itself.
 /// </summary>
 public class Button : ImageWidget
 {
+    /// <summary>Width of the focus ring drawn round a focused button, in virtual pixels.</summary>
+    public const float FocusRingWidth = 4f;
+
+    private ShapeCache _focusShape;
+
+    /// <summary>A 240×72 button with rounded corners in the theme's accent colour.</summary>
     public Button()
     {
-        Color = UiColors.Accent;
         CornerRadius = 14f;
         Size = new Vector2(240f, 72f);
     }
@@ -27,6 +33,12 @@ public class Button : ImageWidget
 
     /// <summary>Enter presses this button while its panel is the top-most visible one.</summary>
     public bool DefaultForEnter { get; set; }
+
+    /// <summary>Whether the keyboard and gamepad focus can land on the button.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>True while the button holds the screen's focus.</summary>
+    public bool IsFocused => IsAttached && ReferenceEquals(Engine.Screen.Focus.Current, this);
 
     /// <summary>The first label among the button's children, its caption; null when it has none.</summary>
     public Label? Caption => Object.GetInChildren<Label>();
@@ -41,8 +53,13 @@ public class Button : ImageWidget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     protected override float VisualScale => IsHeld ? 0.96f : 1f;
 
+    /// <inheritdoc/>
+    protected override Color DefaultColor => Theme.Accent;
+
+    /// <inheritdoc/>
     protected override Color DrawColor
     {
         get
@@ -58,14 +75,26 @@ public class Button : ImageWidget
         }
     }
 
-    /// <summary>Adds a centred caption label filling the button, in dark text for the accent-coloured face.</summary>
+    /// <summary>Draws the button, with the focus ring round it while it holds the focus.</summary>
+    public override void Draw(Painter painter)
+    {
+        if (IsFocused)
+        {
+            var ring = new Vector2(FocusRingWidth);
+            painter.DrawVirtual(_focusShape.Get(DrawSize + 2 * ring, CornerRadius + FocusRingWidth, WidgetShapes.RoundRect),
+                Matrix3x2.CreateTranslation(-ring) * DrawMatrix, Theme.Text.Multiply(Tint));
+        }
+        base.Draw(painter);
+    }
+
+    /// <summary>Adds a centred caption label filling the button, in the theme's colour for text on the accent face.</summary>
     public Label AddCaption(string text, float textSize = 28f)
     {
         var label = Engine.Scenes.Create("Caption", Object).Add(new Label
         {
             Text = text,
             TextSize = textSize,
-            Color = UiColors.Ink,
+            Color = Theme.OnAccent,
         });
         return label.Stretch(8f);
     }
@@ -73,9 +102,15 @@ public class Button : ImageWidget
     /// <summary>Presses the button as a click would, when it is visible and interactable.</summary>
     public void Click()
     {
-        if (AcceptsPointer)
-            Pressed?.Invoke();
+        if (!AcceptsPointer)
+            return;
+        Pressed?.Invoke();
+        OnPressed();
     }
+
+    /// <summary>Called on each press after the <see cref="Pressed"/> listeners; a derived button adds its own
+    /// response here (unlike an event listener, it stays with the button when the button is copied).</summary>
+    protected virtual void OnPressed() { }
 
     internal override void PointerRelease(bool over)
     {

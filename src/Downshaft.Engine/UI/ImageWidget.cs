@@ -10,13 +10,20 @@ namespace Downshaft.Engine.UI;
 public class ImageWidget : Widget
 {
     private ShapeCache _shape;
+    private Color? _color;
     private Picture? _boundsOf;
     private Vector2 _boundsMin, _boundsMax;
 
+    /// <summary>An image that stops pointer presses; white and without a picture until set.</summary>
     public ImageWidget() => BlocksPointer = true;
 
-    /// <summary>The picture's tint, or the fill of the plain rectangle; its alpha fades the image.</summary>
-    public Color Color { get; set; } = Color.White;
+    /// <summary>The picture's tint, or the fill of the plain rectangle, <see cref="DefaultColor"/> until set; its
+    /// alpha fades the image.</summary>
+    public Color Color
+    {
+        get => _color ?? DefaultColor;
+        set => _color = value;
+    }
 
     /// <summary>The picture drawn (vector art, y up in its own units); null draws the plain rectangle.</summary>
     public Picture? Picture { get; set; }
@@ -27,9 +34,16 @@ public class ImageWidget : Widget
     /// <summary>Corner radius of the plain rectangle, in virtual pixels.</summary>
     public float CornerRadius { get; set; } = 10f;
 
-    /// <summary>The colour drawn this frame: <see cref="Color"/> times the tint, changed by subclasses' looks.</summary>
+    /// <summary>The colour of a widget whose <see cref="Color"/> is not set: white (the picture's own colours)
+    /// unless a kind of widget takes one from the theme.</summary>
+    protected virtual Color DefaultColor => Color.White;
+
+    /// <summary>
+    /// The colour drawn this frame: <see cref="Color"/> times the tint, changed by subclasses' looks.
+    /// </summary>
     protected virtual Color DrawColor => Color.Multiply(Tint);
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var color = DrawColor;

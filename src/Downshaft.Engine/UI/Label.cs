@@ -12,12 +12,14 @@ public class Label : Widget
 {
     private static readonly Color ShadowColor = Color.Black.WithAlpha(0.5f);
 
+    private Color? _color;
     private string _laidText = "";
     private float _laidSize, _laidWidth, _laidScale;
     private bool _laidWrap;
     private string[] _lines = Array.Empty<string>();
     private float[] _widths = Array.Empty<float>();
 
+    /// <summary>A 400×40 label in the theme's text colour.</summary>
     public Label() => Size = new Vector2(400f, 40f);
 
     /// <summary>The text shown.</summary>
@@ -26,8 +28,12 @@ public class Label : Widget
     /// <summary>Line height in virtual pixels (the text's size).</summary>
     public float TextSize { get; set; } = 28f;
 
-    /// <summary>Colour of the text; its alpha fades it.</summary>
-    public Color Color { get; set; } = UiColors.Text;
+    /// <summary>Colour of the text, the theme's text colour until set; its alpha fades it.</summary>
+    public Color Color
+    {
+        get => _color ?? Theme.Text;
+        set => _color = value;
+    }
 
     /// <summary>Where the lines sit across the rectangle.</summary>
     public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
@@ -44,6 +50,7 @@ public class Label : Widget
     /// <summary>Distance between line tops as a multiple of <see cref="TextSize"/>.</summary>
     public float LineSpacing { get; set; } = 1.2f;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         var color = Color.Multiply(Tint);

@@ -16,6 +16,7 @@ public class OnScreenJoystick : Widget
     private Vector2 _knob;
     private Vector2 _axes;
 
+    /// <summary>A 200×200 stick 48 pixels in from the bottom-left corner.</summary>
     public OnScreenJoystick()
     {
         BlocksPointer = true;
@@ -49,6 +50,7 @@ public class OnScreenJoystick : Widget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         float baseRadius = Math.Min(DrawSize.X, DrawSize.Y) / 2f;
@@ -62,15 +64,18 @@ public class OnScreenJoystick : Widget
                 knob *= Radius / knob.Length();
         }
         var shapes = Engine.Screen.Shapes;
-        shapes.Disc(painter, DrawMatrix, centre, baseRadius, UiColors.Panel.WithAlpha(0.45f).Multiply(Tint));
-        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, baseRadius, UiColors.Text.WithAlpha(0.4f).Multiply(Tint));
-        var knobColor = knob == Vector2.Zero ? UiColors.Text.WithAlpha(0.6f) : UiColors.Accent.WithAlpha(0.75f);
+        var theme = Theme;
+        shapes.Disc(painter, DrawMatrix, centre, baseRadius, theme.Panel.WithAlpha(0.45f).Multiply(Tint));
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, baseRadius, theme.Text.WithAlpha(0.4f).Multiply(Tint));
+        var knobColor = knob == Vector2.Zero ? theme.Text.WithAlpha(0.6f) : theme.Accent.WithAlpha(0.75f);
         shapes.Disc(painter, DrawMatrix, centre + knob, KnobRadius, knobColor.Multiply(Tint));
     }
 
+    /// <inheritdoc/>
     protected override bool HitLocal(Vector2 local, Vector2 size) =>
         Vector2.Distance(local, size / 2f) <= Math.Min(size.X, size.Y) / 2f;
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         _dragging = false;

@@ -18,9 +18,9 @@ public class Panel : ImageWidget
     private ShapeCache _shadow;
     private double _shownAt = double.NegativeInfinity;
 
+    /// <summary>A panel with rounded corners in the theme's panel colour.</summary>
     public Panel()
     {
-        Color = UiColors.Panel;
         CornerRadius = 18f;
     }
 
@@ -45,14 +45,20 @@ public class Panel : ImageWidget
         }
     }
 
-    protected override float VisualScale => 0.9f + 0.1f * Easing.OutBack(Appear);
+    /// <inheritdoc/>
+    protected override Color DefaultColor => Theme.Panel;
 
-    protected internal override float VisualAlpha => Easing.OutQuad(Appear);
+    /// <inheritdoc/>
+    protected override float VisualScale => 0.9f + 0.1f * Easing.Evaluate(Ease.OutBack, Appear);
+
+    /// <inheritdoc/>
+    protected internal override float VisualAlpha => Easing.Evaluate(Ease.OutQuad, Appear);
 
     private float Appear => double.IsNegativeInfinity(_shownAt)
         ? 1f
         : Math.Clamp((float)((Clock.UnscaledTime - _shownAt) / AppearSeconds), 0f, 1f);
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         if (Shadow && Picture is null)
@@ -60,6 +66,7 @@ public class Panel : ImageWidget
         base.Draw(painter);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();

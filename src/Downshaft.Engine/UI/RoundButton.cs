@@ -6,13 +6,15 @@ namespace Downshaft.Engine.UI;
 /// <summary>
 /// A round, semi-transparent action button with an icon, like a fire button on a touch screen: it raises
 /// <see cref="Pressed"/> the moment a pointer goes down on it and is <see cref="Down"/> while held. Its
-/// <see cref="InputButton"/> (a name from InputButtons) presses and holds it from the keyboard or a gamepad.
+/// <see cref="InputButton"/> (a logical button name the host feeds) presses and holds it from the keyboard or a gamepad.
 /// Hidden or not interactable, it answers neither.
 /// </summary>
 public class RoundButton : ImageWidget
 {
     private ShapeCache _ring;
+    private Color? _baseColor;
 
+    /// <summary>A 120×120 round button whose icon is drawn nearly opaque white.</summary>
     public RoundButton()
     {
         Size = new Vector2(120f, 120f);
@@ -28,8 +30,12 @@ public class RoundButton : ImageWidget
     /// <summary>The logical input button that also presses it; null for none.</summary>
     public string? InputButton { get; set; }
 
-    /// <summary>Colour of the round base under the icon.</summary>
-    public Color BaseColor { get; set; } = UiColors.Panel.WithAlpha(0.45f);
+    /// <summary>Colour of the round base under the icon; the theme's panel colour, see-through, until set.</summary>
+    public Color BaseColor
+    {
+        get => _baseColor ?? Theme.Panel.WithAlpha(0.45f);
+        set => _baseColor = value;
+    }
 
     /// <summary>True while the pointer holds the button or its input button is down.</summary>
     public bool Down => AcceptsPointer
@@ -39,17 +45,19 @@ public class RoundButton : ImageWidget
 
     internal override bool AcceptsPointer => IsActiveAndEnabled && Interactable;
 
+    /// <inheritdoc/>
     protected override float VisualScale => Down ? 0.94f : 1f;
 
+    /// <inheritdoc/>
     public override void Draw(Painter painter)
     {
         float radius = Math.Min(DrawSize.X, DrawSize.Y) / 2f;
         var centre = DrawSize / 2f;
         bool down = Down;
         var shapes = Engine.Screen.Shapes;
-        var face = down ? UiColors.Accent.WithAlpha(0.55f) : BaseColor;
+        var face = down ? Theme.Accent.WithAlpha(0.55f) : BaseColor;
         shapes.Disc(painter, DrawMatrix, centre, radius, face.Multiply(Tint));
-        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, radius, UiColors.Text.WithAlpha(0.45f).Multiply(Tint));
+        WidgetShapes.Outline(painter, ref _ring, DrawMatrix, centre, radius, Theme.Text.WithAlpha(0.45f).Multiply(Tint));
         if (Picture != null)
         {
             float icon = radius * 1.1f;
@@ -57,15 +65,18 @@ public class RoundButton : ImageWidget
         }
     }
 
+    /// <inheritdoc/>
     protected override bool HitLocal(Vector2 local, Vector2 size) =>
         Vector2.Distance(local, size / 2f) <= Math.Min(size.X, size.Y) / 2f;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
         Engine.Screen.Register(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         Engine.Screen.Unregister(this);

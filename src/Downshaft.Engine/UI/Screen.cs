@@ -14,19 +14,40 @@ namespace Downshaft.Engine.UI;
 /// </summary>
 public sealed class Screen
 {
+    /// <summary>The logical button that confirms: it submits the focused text field, or presses the default
+    /// button of the top-most panel.</summary>
+    public const string SubmitButton = "Submit";
+
+    /// <summary>The logical button that backs out: it leaves the focused text field, or presses the cancel button
+    /// of the top-most panel.</summary>
+    public const string CancelButton = "Cancel";
+
     internal static readonly Vector2 CanvasSize = new(Painter.VirtualWidth, Painter.VirtualHeight);
 
     private readonly EngineContext _context;
-    private readonly List<(Widget Widget, float Alpha)> _order = new();
+    private readonly WidgetOrder _order;
     private readonly List<RoundButton> _roundButtons = new();
     private readonly List<RoundButton> _keyScratch = new();
-    private bool _orderFresh;
     private int _seenLoads;
     private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
     private bool _over;
 
-    internal Screen(EngineContext context) => _context = context;
+    internal Screen(EngineContext context)
+    {
+        _context = context;
+        _order = new WidgetOrder(context.Scenes);
+        Focus = new FocusRing(this);
+    }
+
+    internal long FrameCount => _context.Clock.FrameCount;
+
+    /// <summary>The top-most visible outermost panel as the widgets stand now.</summary>
+    internal Panel? CurrentTopPanel()
+    {
+        _order.Collect();
+        return _order.TopPanel();
+    }
 
     /// <summary>True when the pointer is over a widget that stops presses, or a widget holds the pointer; game
     /// code that reacts to presses on the world checks it first.</summary>
@@ -40,12 +61,18 @@ public sealed class Screen
             if (_overFrame != frame)
             {
                 _overFrame = frame;
-                Collect();
-                _over = TopHit(_context.Input.Pointer, out _) != null;
+                _order.Collect();
+                _over = _order.TopHit(_context.Input.Pointer, out _) != null;
             }
             return _over;
         }
     }
+
+    /// <summary>The keyboard and gamepad focus over the buttons of the top-most panel.</summary>
+    public FocusRing Focus { get; }
+
+    /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
 
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
@@ -62,12 +89,13 @@ public sealed class Screen
     /// scene's first look.</summary>
     internal bool SceneJustLoaded => _context.Scenes.LoadCount != _seenLoads;
 
-    /// <summary>True when this frame's press of the button (InputButtons.Submit or Cancel) went to a widget, so
-    /// that game code sharing the key (Escape also pauses) leaves it alone.</summary>
+    /// <summary>True when this frame's press of the button (<see cref="SubmitButton"/> or
+    /// <see cref="CancelButton"/>) went to a widget, so that game code sharing the key (Escape also pauses) leaves
+    /// it alone.</summary>
     public bool WasConsumed(string button) => button switch
     {
-        InputButtons.Submit => _submitConsumed,
-        InputButtons.Cancel => _cancelConsumed,
+        SubmitButton => _submitConsumed,
+        CancelButton => _cancelConsumed,
         _ => false,
     };
 
@@ -80,7 +108,7 @@ public sealed class Screen
         var input = _context.Input;
         _seenLoads = _context.Scenes.LoadCount;
         _submitConsumed = _cancelConsumed = false;
-        _orderFresh = false;
+        _order.Stale();
         if (PointerOwner is { AcceptsPointer: false } lost)
         {
             PointerOwner = null;
@@ -108,10 +136,21 @@ public sealed class Screen
         if (released)
             Release(p);
 
-        Focused?.TakeTyping(input.TypedText, input.Backspaces);
-        if (input.WasPressed(InputButtons.Submit))
+        Focused?.TakeEdits(input.TextEdits);
+        bool editing = Focused != null;
+        if (FocusRing.Navigates(input, editing) || input.WasPressed(SubmitButton))
+        {
+            _order.EnsureFresh();
+            Focus.Refresh(_order.TopPanel());
+            var before = Focus.Current;
+            Focus.Navigate(input, editing);
+            // Leaving a field ends its editing; arriving at one by the keys starts it, as Tab does on a desktop.
+            if (!ReferenceEquals(before, Focus.Current))
+                Focused = Focus.Current as TextInput;
+        }
+        if (input.WasPressed(SubmitButton))
             Submit();
-        if (input.WasPressed(InputButtons.Cancel))
+        if (input.WasPressed(CancelButton))
             Cancel();
         TriggerKeys(input);
     }
@@ -119,11 +158,14 @@ public sealed class Screen
     /// <summary>Draws the widgets after the world; the loop calls it at the end of every drawn frame.</summary>
     public void Draw(Painter painter)
     {
-        Collect();
-        TopHit(_context.Input.Pointer, out var handler);
+        _order.Collect();
+        _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
-        foreach (var (widget, alpha) in _order)
+        Focus.Refresh(_order.TopPanel());
+        var entries = _order.Entries;
+        for (int i = 0; i < entries.Count; i++)
         {
+            var (widget, alpha) = entries[i];
             if (alpha <= 0f)
                 continue;
             painter.Alpha = alpha;
@@ -140,14 +182,16 @@ public sealed class Screen
 
     private void Press(Vector2 p)
     {
-        EnsureOrder();
-        TopHit(p, out var handler);
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
         if (Focused != null && !ReferenceEquals(Focused, handler))
             Focused = null;
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
-        _orderFresh = false;
+        if (handler is Button button)
+            Focus.Set(button);
+        _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
 
@@ -158,10 +202,25 @@ public sealed class Screen
             return;
         // Cleared first so that a held look (a button shrinks while held) does not shrink the area released on.
         PointerOwner = null;
-        EnsureOrder();
-        TopHit(p, out var handler);
-        _orderFresh = false;
-        owner.PointerRelease(ReferenceEquals(handler, owner) && owner.AcceptsPointer);
+        _order.EnsureFresh();
+        _order.TopHit(p, out var handler);
+        _order.Stale();
+        bool over = ReferenceEquals(handler, owner) && owner.AcceptsPointer;
+        owner.PointerRelease(over);
+        if (over)
+        {
+            Focus.Pressed(owner);
+            _context.Lifecycle.DispatchPointerUp(owner.Object);
+        }
+    }
+
+    // A key press counts as a press released over the button: its pointer-up listeners hear it too.
+    private void Activate(Button button)
+    {
+        _order.Stale();
+        Focus.Pressed(button);
+        button.Click();
+        _context.Lifecycle.DispatchPointerUp(button.Object);
     }
 
     private void Submit()
@@ -173,12 +232,16 @@ public sealed class Screen
             field.Submit();
             return;
         }
-        EnsureOrder();
-        if (TopPanel() is { } panel && FindDefault(panel.Object) is { } button)
+        _order.EnsureFresh();
+        if (Focus.Current is Button { AcceptsPointer: true } button)
         {
             _submitConsumed = true;
-            _orderFresh = false;
-            button.Click();
+            Activate(button);
+        }
+        else if (Focus.Current is TextInput { AcceptsPointer: true } chosen)
+        {
+            _submitConsumed = true;
+            Focused = chosen;
         }
     }
 
@@ -190,102 +253,35 @@ public sealed class Screen
             _cancelConsumed = true;
             return;
         }
-        EnsureOrder();
-        if (TopPanel()?.CancelButton is { AcceptsPointer: true } button)
+        _order.EnsureFresh();
+        if (_order.TopPanel()?.CancelButton is { AcceptsPointer: true } button)
         {
             _cancelConsumed = true;
-            _orderFresh = false;
-            button.Click();
+            Activate(button);
         }
     }
 
+    // A key presses its action button only while no panel is drawn over the button.
     private void TriggerKeys(InputState input)
     {
         if (_roundButtons.Count == 0)
             return;
         _keyScratch.Clear();
         _keyScratch.AddRange(_roundButtons);
+        int topPanel = -1;
+        bool topFound = false;
         foreach (var button in _keyScratch)
-            if (button.InputButton is { } key && input.WasPressed(key))
-                button.Trigger();
-    }
-
-    private Panel? TopPanel()
-    {
-        for (int i = _order.Count - 1; i >= 0; i--)
-            if (_order[i].Widget is Panel { IsOutermost: true } panel)
-                return panel;
-        return null;
-    }
-
-    private static Button? FindDefault(SceneObject obj)
-    {
-        if (!obj.ActiveSelf)
-            return null;
-        if (obj.Get<Button>() is { DefaultForEnter: true, AcceptsPointer: true } button)
-            return button;
-        for (int i = 0; i < obj.ChildCount; i++)
-            if (FindDefault(obj.GetChild(i)) is { } found)
-                return found;
-        return null;
-    }
-
-    // The top-most widget that stops presses at the point, and the button, field or stick it belongs to.
-    private Widget? TopHit(Vector2 p, out Widget? handler)
-    {
-        handler = null;
-        for (int i = _order.Count - 1; i >= 0; i--)
         {
-            var w = _order[i].Widget;
-            if (!w.BlocksPointer || !w.HitDrawn(p))
+            if (button.InputButton is not { } key || !input.WasPressed(key))
                 continue;
-            for (var x = w; x != null; x = x.ParentWidget)
+            if (!topFound)
             {
-                if (x.HandlesPointer)
-                {
-                    handler = x;
-                    break;
-                }
+                _order.EnsureFresh();
+                topPanel = _order.TopPanel() is { } panel ? _order.IndexOf(panel) : -1;
+                topFound = true;
             }
-            return w;
+            if (_order.IndexOf(button) > topPanel)
+                button.Trigger();
         }
-        return null;
-    }
-
-    private void EnsureOrder()
-    {
-        if (!_orderFresh)
-            Collect();
-    }
-
-    private void Collect()
-    {
-        _order.Clear();
-        var roots = _context.Scenes.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Walk(roots[i], CanvasSize, Matrix3x2.Identity, 1f);
-        _orderFresh = true;
-    }
-
-    private void Walk(SceneObject obj, Vector2 parentSize, Matrix3x2 parentToVirtual, float alpha)
-    {
-        if (!obj.ActiveSelf)
-            return;
-        if (obj.Get<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
-        if (obj.Get<Widget>() is { } widget)
-        {
-            var (size, matrix) = widget.LayoutIn(parentSize, parentToVirtual);
-            widget.SetDrawLayout(size, matrix);
-            if (widget.Enabled)
-            {
-                alpha *= widget.VisualAlpha;
-                _order.Add((widget, alpha));
-            }
-            parentSize = size;
-            parentToVirtual = matrix;
-        }
-        for (int i = 0; i < obj.ChildCount; i++)
-            Walk(obj.GetChild(i), parentSize, parentToVirtual, alpha);
     }
 }

@@ -76,6 +76,10 @@ public class Widget : Component
         }
     }
 
+    /// <summary>The colours this widget draws with where its own are not set: its host's screen theme, or the
+    /// plain theme while it is not attached.</summary>
+    protected WidgetTheme Theme => IsAttached ? Engine.Screen.Theme : WidgetTheme.Plain;
+
     /// <summary>Size of the rectangle as laid out for the current frame's drawing.</summary>
     protected Vector2 DrawSize { get; private set; }
 
@@ -110,6 +114,7 @@ public class Widget : Component
     protected virtual bool HitLocal(Vector2 local, Vector2 size) =>
         local.X >= 0 && local.Y >= 0 && local.X <= size.X && local.Y <= size.Y;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         if (!ReferenceEquals(Object.Get<Widget>(), this))

@@ -4,9 +4,11 @@ using Downshaft.Engine.Animation;
 namespace Downshaft.Game.Art;
 
 /// <summary>
-/// The agent's skeleton. Every joint is given where it stands in the rest pose (feet on y = 0, facing left, arms
-/// hanging), and every bone rests at angle 0, so the pictures are drawn in rest-pose coordinates and each is
-/// carried by its bone with the joint's position subtracted.
+/// The skeleton every character shares: the agent's, and the opponents' as the same bones scaled to their size.
+/// Every joint is given where it stands in the agent's rest pose (feet on y = 0, facing left, arms hanging), and
+/// every bone rests at angle 0, so the pictures are drawn in rest-pose coordinates and each is carried by its bone
+/// with the joint's position subtracted. Poses and pictures are written in these agent-sized units; a figure of
+/// another size scales them as it builds.
 /// </summary>
 internal static class AgentBones
 {
@@ -70,15 +72,18 @@ internal static class AgentBones
         throw new ArgumentException($"No agent bone \"{bone}\".", nameof(bone));
     }
 
-    /// <summary>Adds the bones to a rig.</summary>
-    public static void AddTo(Rig rig)
+    /// <summary>Adds the bones to a rig, every length multiplied by a scale (1 for the agent's own size).</summary>
+    public static void AddTo(Rig rig, float scale = 1f)
     {
         foreach (var (name, parent, joint) in Joints)
         {
             var offset = parent is null ? joint : joint - JointOf(parent);
-            rig.AddBone(name, parent, offset, 0f, LengthOf(name));
+            rig.AddBone(name, parent, offset * scale, 0f, LengthOf(name) * scale);
         }
     }
+
+    /// <summary>The scale a rig's bones were built at, read off its thigh.</summary>
+    public static float ScaleOf(Rig rig) => rig.Bones[rig.IndexOf(ThighFront)].Length / ThighLength;
 
     private static float LengthOf(string bone) => bone switch
     {

@@ -6,8 +6,9 @@ namespace Downshaft.Game.Art;
 /// <summary>
 /// Turns an <see cref="AgentPose"/> into the angle and offset each bone adds to its rest values: the body chain
 /// directly, the legs and reaching arms by two-bone reach (knees bend forward, elbows down and back), the coat
-/// panels from the thighs, and a loose hat from its place in the object. Runs when the clips are built, never
-/// while playing.
+/// panels from the thighs, and a loose hat from its place in the object. A pose is written in the agent's units;
+/// on a rig built at another scale every place in it is scaled alike, so one pose fits every figure. Runs when the
+/// clips are built, never while playing.
 /// </summary>
 internal sealed class PoseSolver
 {
@@ -17,10 +18,12 @@ internal sealed class PoseSolver
     private readonly Rig _rig;
     private readonly float[] _angles;
     private readonly Vector2[] _offsets;
+    private readonly float _scale;
 
     public PoseSolver(Rig rig)
     {
         _rig = rig;
+        _scale = AgentBones.ScaleOf(rig);
         _angles = new float[rig.Bones.Count];
         _offsets = new Vector2[rig.Bones.Count];
     }
@@ -30,12 +33,12 @@ internal sealed class PoseSolver
     {
         Array.Clear(_angles);
         Array.Clear(_offsets);
-        Set(AgentBones.Root, pose.RootTurn, pose.Root);
-        Set(AgentBones.Pelvis, pose.HipsTurn, pose.Hips);
-        Set(AgentBones.Torso, pose.Lean, pose.Chest);
+        Set(AgentBones.Root, pose.RootTurn, pose.Root * _scale);
+        Set(AgentBones.Pelvis, pose.HipsTurn, pose.Hips * _scale);
+        Set(AgentBones.Torso, pose.Lean, pose.Chest * _scale);
         Set(AgentBones.Head, pose.Head, Vector2.Zero);
         var body = Matrix3x2.CreateRotation(pose.RootTurn * ToRadians);
-        body.Translation = pose.Root;
+        body.Translation = pose.Root * _scale;
 
         Leg(AgentBones.ThighFront, AgentBones.ShinFront, AgentBones.FootFront, pose.FrontLeg, pose.RootTurn, body);
         Leg(AgentBones.ThighBack, AgentBones.ShinBack, AgentBones.FootBack, pose.BackLeg, pose.RootTurn, body);
@@ -76,8 +79,8 @@ internal sealed class PoseSolver
     {
         int t = _rig.IndexOf(thigh), s = _rig.IndexOf(shin), f = _rig.IndexOf(foot);
         var hip = World(t).Translation;
-        var target = Vector2.Transform(leg.Ankle, body);
-        var (upper, lower) = Reach(hip, target, AgentBones.ThighLength, AgentBones.ShinLength, -1f);
+        var target = Vector2.Transform(leg.Ankle * _scale, body);
+        var (upper, lower) = Reach(hip, target, _rig.Bones[t].Length, _rig.Bones[s].Length, -1f);
         _angles[t] = upper - WorldAngle(_rig.Bones[t].Parent);
         _angles[s] = lower - upper;
         _angles[f] = bodyTurn + leg.Foot - lower;
@@ -94,11 +97,23 @@ internal sealed class PoseSolver
             return;
         }
         var shoulder = World(u).Translation;
-        var target = Vector2.Transform(arm.Wrist, body);
-        var (upper, lower) = Reach(shoulder, target, AgentBones.UpperArmLength, AgentBones.ForearmLength, 1f);
+        Vector2 target;
+        float handTurn;
+        if (arm.OnTorso)
+        {
+            int torso = _rig.IndexOf(AgentBones.Torso);
+            target = Vector2.Transform((arm.Wrist - AgentBones.JointOf(AgentBones.Torso)) * _scale, World(torso));
+            handTurn = WorldAngle(torso);
+        }
+        else
+        {
+            target = Vector2.Transform(arm.Wrist * _scale, body);
+            handTurn = bodyTurn;
+        }
+        var (upper, lower) = Reach(shoulder, target, _rig.Bones[u].Length, _rig.Bones[l].Length, 1f);
         _angles[u] = upper - WorldAngle(_rig.Bones[u].Parent);
         _angles[l] = lower - upper;
-        _angles[h] = bodyTurn + arm.Hand - lower;
+        _angles[h] = handTurn + arm.Hand - lower;
     }
 
     private void CoatPanels()
@@ -121,11 +136,11 @@ internal sealed class PoseSolver
         if (!hat.Loose)
         {
             _angles[i] = hat.Turn;
-            _offsets[i] = hat.Place;
+            _offsets[i] = hat.Place * _scale;
             return;
         }
         var wanted = Matrix3x2.CreateRotation(hat.Turn * ToRadians);
-        wanted.Translation = hat.Place;
+        wanted.Translation = hat.Place * _scale;
         Matrix3x2.Invert(World(_rig.Bones[i].Parent), out var parentInverse);
         var local = wanted * parentInverse;
         _angles[i] = MathF.Atan2(local.M12, local.M11) * ToDegrees;

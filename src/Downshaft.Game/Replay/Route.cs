@@ -1,11 +1,20 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Downshaft.Engine.Core;
 
 namespace Downshaft.Game.Replay;
 
 /// <summary>A scripted route through a level: the scene it starts in and its steps, stored as JSON.</summary>
 public sealed class Route
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    // Nulls where the fields allow none, and names that no field has (a misspelt "steps"), are refused as they are read.
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
 
     public string Scene { get; set; } = "";
     public List<RouteStep> Steps { get; set; } = new();
@@ -31,20 +40,48 @@ public sealed class Route
         return new Route { Scene = scene, Steps = steps };
     }
 
-    /// <summary>Reads a route file; a file that is not a route throws <see cref="FormatException"/>.</summary>
+    /// <summary>Largest route file read, in bytes; the longest route shipped is under 1 kB.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads a route file. A file that cannot be read (a folder, a pipe, a device, over <see cref="MaxFileBytes"/>)
+    /// throws <see cref="IOException"/>; one that is not a route, down to a single field, <see cref="FormatException"/>.
+    /// </summary>
     public static Route Load(string path)
     {
+        var bytes = SmallFile.Read(path, MaxFileBytes);
         Route? route;
         try
         {
-            route = JsonSerializer.Deserialize<Route>(File.ReadAllText(path), Options);
+            using var stream = new MemoryStream(bytes, writable: false);
+            route = JsonSerializer.Deserialize<Route>(stream, Options);
         }
         catch (JsonException e)
         {
             throw new FormatException($"{path} is not a route: {e.Message}", e);
         }
-        if (route is null || route.Scene.Length == 0 || route.Steps.Count == 0)
-            throw new FormatException($"{path} is not a route: it needs a scene and steps.");
-        return route;
+        var problem = route is null ? "it holds null" : route.Problem();
+        if (problem != null)
+            throw new FormatException($"{path} is not a route: {problem}.");
+        return route!;
+    }
+
+    /// <summary>Every scene the route names: the one it starts in and those its steps wait for.</summary>
+    public IEnumerable<string> SceneNames() =>
+        Steps.Where(s => s.Do == "waitScene").Select(s => s.Scene).Prepend(Scene).Distinct();
+
+    private string? Problem()
+    {
+        if (string.IsNullOrEmpty(Scene))
+            return "it needs a scene";
+        if (Steps is null || Steps.Count == 0)
+            return "it needs steps";
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            var problem = Steps[i] is { } step ? step.Problem() : "it is null";
+            if (problem != null)
+                return $"step {i} {problem}";
+        }
+        return null;
     }
 }

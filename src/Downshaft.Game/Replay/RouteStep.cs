@@ -11,6 +11,10 @@ namespace Downshaft.Game.Replay;
 /// </summary>
 public sealed class RouteStep
 {
+    /// <summary>Every kind of step <see cref="RoutePlayer"/> plays.</summary>
+    public static readonly IReadOnlyList<string> Kinds =
+        ["enter", "waitControl", "walkTo", "stairsDown", "stairsUp", "door", "ride", "waitWin", "waitScene", "wait", "visit", "escape"];
+
     public string Do { get; set; } = "";
     public float X { get; set; }
     public int Shaft { get; set; }
@@ -21,6 +25,24 @@ public sealed class RouteStep
     /// <summary>The planned step ("visit", "escape") this step was planned for; null for a step of the file.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public RouteStep? Plan { get; init; }
+
+    /// <summary>What is wrong with the step as read from a file, worded to follow "step N"; null when nothing is.</summary>
+    internal string? Problem()
+    {
+        if (!Kinds.Contains(Do))
+            return $"has an unknown kind \"{Do}\"; the kinds are {string.Join(", ", Kinds)}";
+        if (!float.IsFinite(X) || !float.IsFinite(Seconds))
+            return "has a number that is not finite";
+        if (Seconds < 0)
+            return "waits a negative time";
+        if (Shaft < 0)
+            return "names a negative shaft";
+        if (Floor < -1)
+            return "names a floor below -1 (-1 is the exit ride)";
+        if (Do == "waitScene" && Scene.Length == 0)
+            return "waits for no scene";
+        return null;
+    }
 
     public override string ToString() => Do switch
     {

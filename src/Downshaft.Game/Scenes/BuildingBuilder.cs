@@ -232,7 +232,9 @@ internal sealed class BuildingBuilder
             Slab(level, g);
         _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
-        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCar(exit.Car.Width, exit.Car.Height));
+        // The cabin behind the play plane and the body in front of it: the agent sits in the car, not beside it.
+        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCarCabin(exit.Car.Width, exit.Car.Height));
+        _b.Picture("CarBody", level, new Vector3(exit.Car.X, 0, -4.2f), BuildingArt.ExitCarBody(exit.Car.Width, exit.Car.Height));
         _b.Box("Pit", level, new Vector3(0, -_b.Size.FloorThickness - 0.5f, SlabZ), new Vector2(19.6f, 1f), GameLayers.Ground);
     }
 

@@ -8,7 +8,7 @@ namespace Downshaft.Game;
 /// <summary>Draws an elevator's cable from the top of its shaft down to the roof of its car.</summary>
 public sealed class CableRenderer : Drawable
 {
-    private static readonly Picture Rope = BuildingArt.Cable();
+    private static readonly Picture Rope = BuildingArt.Cable().Freeze();
 
     /// <summary>The car the cable holds.</summary>
     public SceneObject Car { get; set; } = null!;

@@ -9,7 +9,7 @@ namespace Downshaft.Game;
 /// <summary>A coin pick-up that spins where it was dropped; the agent collects it by touch.</summary>
 public sealed class Coin : Drawable
 {
-    private static readonly Picture Face = EffectArt.Coin();
+    private static readonly Picture Face = EffectArt.Coin().Freeze();
     private float _turn;
 
     /// <summary>The inactive template a level copies for each coin it drops.</summary>

@@ -16,6 +16,9 @@ public static class RunLedger
         prefs.SetInt(PrefKeys.Level, 1);
     }
 
+    /// <summary>Leaving the splash for the menu: no run is under way, so its score reads 0.</summary>
+    public static void ClearScore(Prefs prefs) => prefs.SetInt(PrefKeys.Score, 0);
+
     /// <summary>The lose panel's restart: coins, score and lives afresh at level 1 (the video continues are kept); returns the scene to load.</summary>
     public static string Restart(Prefs prefs)
     {
@@ -29,8 +32,7 @@ public static class RunLedger
     /// <summary>The win panel's next level: one level up; returns the scene that plays it.</summary>
     public static string NextLevel(Prefs prefs)
     {
-        int level = prefs.GetInt(PrefKeys.Level) + 1;
-        prefs.SetInt(PrefKeys.Level, level);
+        int level = prefs.AddInt(PrefKeys.Level, 1);
         return LevelMap.SceneFor(level);
     }
 

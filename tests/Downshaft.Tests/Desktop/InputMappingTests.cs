@@ -1,6 +1,7 @@
 using System.Numerics;
 using Downshaft.Desktop;
 using Downshaft.Engine.Hosting;
+using Downshaft.Game;
 
 namespace Downshaft.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using Downshaft.Desktop;
 using Downshaft.Engine.Storage;
+using Downshaft.Game;
 
 namespace Downshaft.Tests.Desktop;
 

@@ -1,3 +1,4 @@
+using Downshaft.Engine.Ads;
 using Downshaft.Desktop;
 
 namespace Downshaft.Tests.Desktop;
@@ -69,6 +70,25 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Equal((1280, 720, false), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }
 
+    [Fact]
+    public void The_ad_layers_settings_reach_its_policy_and_the_shipped_ones_are_its_defaults()
+    {
+        var shipped = SettingsLoader.Load(SettingsLoader.AppSettingsFile, null, out _)!;
+        Assert.Equal(AdPolicy.Default, shipped.Game.Ads);
+        Assert.True(shipped.Game.ConnectivityProbe);
+        Assert.Equal(AdPolicy.Default, SettingsLoader.Load(_app, null, out _)!.Game.Ads);
+
+        using var fill = new ScopedVariable("DOWNSHAFT_Ads__Fill", "always");
+        using var latency = new ScopedVariable("DOWNSHAFT_Ads__LoadLatency", "2.5");
+        using var failures = new ScopedVariable("DOWNSHAFT_Ads__ShowFailures", "0.25");
+        using var probe = new ScopedVariable("DOWNSHAFT_Game__ConnectivityProbe", "false");
+        var settings = SettingsLoader.Load(_app, null, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(AdPolicy.Default with { Fill = AdFill.Always, LoadLatency = 2.5f, ShowFailures = 0.25 }, settings.Game.Ads);
+        Assert.False(settings.Game.ConnectivityProbe);
+    }
+
     [Theory]
     [InlineData("DOWNSHAFT_Game__StorePageUrl", "http://store.example.com/app", "Game:StorePageUrl must be an https address")]
     [InlineData("DOWNSHAFT_Game__ConnectivityTestUrl", "ftp://example.com/", "Game:ConnectivityTestUrl must be an https address")]
@@ -79,6 +99,14 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("DOWNSHAFT_Window__Width", "10", "Window:Width must be a whole number from 320")]
     [InlineData("DOWNSHAFT_Window__Fullscreen", "yes", "Window:Fullscreen must be true or false")]
     [InlineData("DOWNSHAFT_Sound__MusicVolume", "1.5", "Sound:MusicVolume must be a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Game__BannerAdUnit", "banner", "Game:BannerAdUnit must be an ad unit id")]
+    [InlineData("DOWNSHAFT_Game__InterstitialAdUnit", "pub/unit/2", "Game:InterstitialAdUnit must be an ad unit id")]
+    [InlineData("DOWNSHAFT_Game__ConnectivityProbe", "sometimes", "Game:ConnectivityProbe must be true or false")]
+    [InlineData("DOWNSHAFT_Ads__Fill", "often", "Ads:Fill must be always, never or a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__Fill", "1.2", "Ads:Fill must be always, never or a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__LoadLatency", "-1", "Ads:LoadLatency must be a number of seconds from 0 to 60")]
+    [InlineData("DOWNSHAFT_Ads__LoadFailures", "half", "Ads:LoadFailures must be a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__ShowFailures", "2", "Ads:ShowFailures must be a number from 0 to 1")]
     public void A_bad_value_is_refused_with_a_message_naming_it(string variable, string value, string expected)
     {
         using var bad = new ScopedVariable(variable, value);
@@ -96,6 +124,48 @@ public sealed class SettingsLoaderTests : IDisposable
 
         Assert.Null(SettingsLoader.Load(app, null, out var error));
         Assert.StartsWith("settings:", error);
+    }
+
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("empty", "is empty or not a regular file")]
+    [InlineData("device", "is empty or not a regular file")]
+    [InlineData("huge", "is 2097154 bytes, more than the 1048576 allowed")]
+    public void A_user_file_that_is_not_a_small_file_is_refused_not_skipped_or_waited_on(string kind, string expected)
+    {
+        var user = Path.Combine(_temp.Path, "config", "settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(user)!);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(user);
+                break;
+            case "empty":
+                File.WriteAllText(user, "");
+                break;
+            case "device":
+                File.CreateSymbolicLink(user, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(user, "{" + new string(' ', 2 << 20) + "}");
+                break;
+        }
+
+        Assert.Null(SettingsLoader.Load(_app, user, out var error));
+        Assert.Equal($"settings: '{user}' {expected}.", error);
+    }
+
+    [Theory]
+    [InlineData("""{ "Window": { "Width": { "Pixels": 800 } } }""", "Window:Width must be a single value")]
+    [InlineData("""{ "Sound": { "MusicVolume": [0.5] } }""", "Sound:MusicVolume must be a single value")]
+    [InlineData("""{ "Game": { "StorePageUrl": { "Url": "https://x.example.com/" } } }""", "Game:StorePageUrl must be a single value")]
+    [InlineData("""{ "Window": 800 }""", "Window must be a group of keys, not '800'")]
+    public void A_value_given_in_the_wrong_shape_is_refused_not_ignored(string json, string expected)
+    {
+        var user = _temp.Write("config/settings.json", json);
+
+        Assert.Null(SettingsLoader.Load(_app, user, out var error));
+        Assert.Contains(expected, error);
     }
 
     [Theory]

@@ -92,6 +92,15 @@ internal sealed class LayoutGeometry
     public IEnumerable<(int Index, ShaftSpan Span)> InStorey(int level) =>
         Spans().Where(s => s.Span.InStorey(level));
 
+    /// <summary>The lowest level whose storey a shaft's drawing fills: the building draws every shaft one stop
+    /// further down than its last stop, as the pit its car would ride into.</summary>
+    public int DrawnBottom(int elevator)
+    {
+        var e = Layout.Elevators[elevator];
+        var span = Shafts[elevator]!;
+        return LevelAt(e.StopHeight(e.MaxFloor + 1)) is { } pit && pit > span.BottomLevel ? pit : span.BottomLevel;
+    }
+
     public IEnumerable<(int Index, ShaftSpan Span)> Spans()
     {
         for (var i = 0; i < Shafts.Length; i++)

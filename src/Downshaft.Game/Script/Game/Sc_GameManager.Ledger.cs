@@ -13,12 +13,12 @@ public sealed partial class Sc_GameManager
             _audio?.PlayDeathEnemy();
         else if (n == 500)
             _audio?.Play500();
-        int score = Prefs.GetInt(PrefKeys.Score) + n;
-        Prefs.SetInt(PrefKeys.Score, score);
+        int score = Prefs.AddInt(PrefKeys.Score, n);
         txScore.Text = PadScore(score);
     }
 
-    /// <summary>The score as the display shows it: "000" before scores up to 999, "00" to 9999, "0" to 99999.</summary>
+    /// <summary>The score as every score text shows it (the heads-up display and the lose and win panels): "000"
+    /// before scores up to 999, "00" to 9999, "0" to 99999.</summary>
     public static string PadScore(int score)
     {
         string s = Int(score);
@@ -36,8 +36,8 @@ public sealed partial class Sc_GameManager
     {
         if (n != 0)
             _audio?.PlayMoney();
-        Prefs.SetInt(PrefKeys.Money, Prefs.GetInt(PrefKeys.Money) + n);
-        Prefs.SetInt(PrefKeys.TotalMoney, Prefs.GetInt(PrefKeys.TotalMoney) + n);
+        Prefs.AddInt(PrefKeys.Money, n);
+        Prefs.AddInt(PrefKeys.TotalMoney, n);
         txMoney.Text = Int(Prefs.GetInt(PrefKeys.Money));
     }
 

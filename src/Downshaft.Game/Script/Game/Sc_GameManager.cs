@@ -92,9 +92,9 @@ public sealed partial class Sc_GameManager : Component
         music[0].Picture = Prefs.GetInt(PrefKeys.Sfx) != 0 ? sprSound[1] : sprSound[0];
         music[1].Picture = Prefs.GetInt(PrefKeys.Music) != 0 ? sprMusic[1] : sprMusic[0];
         AddScore(0);
-        Prefs.SetInt(PrefKeys.Shield1, Prefs.GetInt(PrefKeys.Shield1) + 3);
-        Prefs.SetInt(PrefKeys.Shield2, Prefs.GetInt(PrefKeys.Shield2) + 3);
-        Prefs.SetInt(PrefKeys.Invisible, Prefs.GetInt(PrefKeys.Invisible) + 3);
+        Prefs.AddInt(PrefKeys.Shield1, 3);
+        Prefs.AddInt(PrefKeys.Shield2, 3);
+        Prefs.AddInt(PrefKeys.Invisible, 3);
         CheckShield();
     }
 

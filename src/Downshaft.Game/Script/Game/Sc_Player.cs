@@ -141,6 +141,7 @@ public sealed partial class Sc_Player : Component
         _DynamiteManager = Scene.Find<Sc_DynamiteManager>();
         _enemyManager ??= Scene.Find<IEnemySpawner>();
         skA.End += HandleEvent;
+        StartBannerCycle();
     }
 
     protected override void OnFrame()

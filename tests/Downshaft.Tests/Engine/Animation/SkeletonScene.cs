@@ -4,6 +4,7 @@ using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
 using Downshaft.Tests.Engine.Core;
+using Downshaft.Tests.Engine.Rendering;
 
 namespace Downshaft.Tests.Engine.Animation;
 
@@ -28,7 +29,7 @@ internal sealed class SkeletonScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public PointCanvas Canvas { get; } = new();
+    public RecordingCanvas Canvas { get; } = new();
 
     public SkeletonAnimation Skeleton { get; }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Downshaft.Engine.Rendering;
-using Downshaft.Tests.Engine.UI;
 
 namespace Downshaft.Tests.Engine.Rendering;
 

@@ -141,11 +141,11 @@ public sealed class ButtonTests
         Button? button = null;
         using var scene = new UiScene(ctx => button = AddButton(ctx));
         scene.Step();
-        var normal = scene.Canvas.Batches[0][0];
+        var normal = scene.Canvas.Batches[0].Colors[0];
 
         scene.Pointer(Over, true);
 
-        var held = scene.Canvas.Batches[0][0];
+        var held = scene.Canvas.Batches[0].Colors[0];
         Assert.True(held.R < normal.R && held.G < normal.G);
         Assert.True(button!.IsHeld);
         Assert.Equal(240 * 0.96f, button.Rect.Width, 3);

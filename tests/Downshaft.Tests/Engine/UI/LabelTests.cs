@@ -1,5 +1,6 @@
 using System.Numerics;
 using Downshaft.Engine.UI;
+using Downshaft.Tests.Engine.Rendering;
 
 namespace Downshaft.Tests.Engine.UI;
 

@@ -36,18 +36,18 @@ public sealed class PanelKeyTests
     {
         using var scene = new UiScene(Build);
 
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
         Assert.Equal(new[] { "FrontOk" }, _pressed);
-        Assert.True(scene.Context.Screen.WasConsumed(InputButtons.Submit));
+        Assert.True(scene.Context.Screen.WasConsumed(Screen.SubmitButton));
 
         _front.Visible = false;
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
         Assert.Equal(new[] { "FrontOk", "BackOk" }, _pressed);
 
         _back.Visible = false;
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
         Assert.Equal(2, _pressed.Count);
-        Assert.False(scene.Context.Screen.WasConsumed(InputButtons.Submit));
+        Assert.False(scene.Context.Screen.WasConsumed(Screen.SubmitButton));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class PanelKeyTests
         using var scene = new UiScene(Build);
         _frontOk.Interactable = false;
 
-        scene.Press(InputButtons.Submit);
+        scene.Press(Screen.SubmitButton);
 
         Assert.Empty(_pressed);
     }
@@ -67,15 +67,15 @@ public sealed class PanelKeyTests
         using var scene = new UiScene(Build);
         _back.CancelButton = _backOk;
 
-        scene.Press(InputButtons.Cancel);
+        scene.Press(Screen.CancelButton);
         Assert.Equal(new[] { "FrontClose" }, _pressed);
-        Assert.True(scene.Context.Screen.WasConsumed(InputButtons.Cancel));
+        Assert.True(scene.Context.Screen.WasConsumed(Screen.CancelButton));
 
         scene.Step();
-        Assert.False(scene.Context.Screen.WasConsumed(InputButtons.Cancel));
+        Assert.False(scene.Context.Screen.WasConsumed(Screen.CancelButton));
 
         _frontClose.Visible = false;
-        scene.Press(InputButtons.Cancel);
+        scene.Press(Screen.CancelButton);
         Assert.Single(_pressed);
     }
 }

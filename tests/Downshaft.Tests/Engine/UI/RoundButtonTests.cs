@@ -1,6 +1,7 @@
 using System.Numerics;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.UI;
+using Downshaft.Game;
 
 namespace Downshaft.Tests.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Tests.Engine.Rendering;
 
 namespace Downshaft.Tests.Engine.UI;
 

@@ -36,8 +36,9 @@ public class InputMashingTests
             Assert.True(Enum.IsDefined(p._State));
             Assert.InRange(p.bfire, 0, 2);
             Assert.InRange(p.Object.Position.X, -12f, 12f);
+            // The pause panel and the help overlay are what hold the level.
             if (run.Host.Context.Clock.TimeScale == 0)
-                Assert.True(run.Manager.panelPause.ActiveSelf);
+                Assert.True(run.Manager.panelPause.ActiveSelf || run.Host.Find<LevelControls>()!.HelpOpen);
         }
     }
 }

@@ -85,7 +85,7 @@ public class LoseWinTests
         Assert.Equal(y, car.Elevator.Position.Y);
         Assert.Equal(agent, run.Player.Object.Position);
         run.Host.Input.SetStick(0, 0);
-        run.Host.Input.Press(Downshaft.Engine.Hosting.InputButtons.Pause);
+        run.Host.Input.Press(InputButtons.Pause);
         run.Host.RunSeconds(0.5);
         Assert.False(run.Manager.panelPause.ActiveSelf);
         Assert.Equal(1f, run.Host.Context.Clock.TimeScale);

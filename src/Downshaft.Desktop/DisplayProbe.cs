@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Checks that a window can open before Raylib tries, and holds its own X connection open until the window
+/// exists. Raylib's Linux build does not fail when its window layer cannot start (no X server, no OpenGL): it
+/// goes on and crashes the process. And an X server that resets when its last client leaves would refuse Raylib
+/// in the moment between a closed probe and Raylib's own connection.
+/// </summary>
+public sealed unsafe partial class DisplayProbe : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    // The OpenGL libraries the window layer looks for, in its order.
+    private static readonly string[] OpenGlLibraries = ["libGLX.so.0", "libGL.so.1", "libGL.so"];
+
+    private IntPtr _display;
+
+    private DisplayProbe(IntPtr display) => _display = display;
+
+    /// <summary>An open probe when a window can be opened; otherwise null with a one-line reason.</summary>
+    public static DisplayProbe? Open(out string? problem)
+    {
+        problem = null;
+        if (!OperatingSystem.IsLinux())
+            return new DisplayProbe(IntPtr.Zero);
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+        {
+            problem = "no display: DISPLAY is not set (run under X, or use --headless).";
+            return null;
+        }
+        IntPtr display;
+        try
+        {
+            display = XOpenDisplay(null);
+        }
+        catch (DllNotFoundException)
+        {
+            problem = $"the X11 library {X11} is missing (Debian package libx11-6).";
+            return null;
+        }
+        if (display == IntPtr.Zero)
+        {
+            problem = $"cannot reach the display '{name}' (run under X, or use --headless).";
+            return null;
+        }
+        var probe = new DisplayProbe(display);
+        problem = probe.OpenGlProblem(name);
+        if (problem is null)
+            return probe;
+        probe.Dispose();
+        return null;
+    }
+
+    /// <summary>Closes the probe's connection; call once the window exists.</summary>
+    public void Dispose()
+    {
+        if (_display != IntPtr.Zero)
+            _ = XCloseDisplay(_display);
+        _display = IntPtr.Zero;
+    }
+
+    // The window layer asks the display for its OpenGL frame-buffer configurations; with none it cannot make a window.
+    private string? OpenGlProblem(string name)
+    {
+        if (XQueryExtension(_display, "GLX", out _, out _, out _) == 0)
+            return $"the display '{name}' has no OpenGL support (its X server lacks the GLX extension); use a display with OpenGL, or --headless.";
+        IntPtr library = IntPtr.Zero;
+        if (!OpenGlLibraries.Any(file => NativeLibrary.TryLoad(file, out library)))
+            return $"no OpenGL library could be loaded ({string.Join(", ", OpenGlLibraries)}; Debian packages libgl1 and libglx-mesa0).";
+        // The library stays loaded: it hooks the closing of this connection, and the window layer loads it anyway.
+        if (!NativeLibrary.TryGetExport(library, "glXGetFBConfigs", out var export))
+            return $"the OpenGL library has no GLX entry points (Debian packages libgl1 and libglx-mesa0).";
+        int count = 0;
+        var getConfigs = (delegate* unmanaged<IntPtr, int, int*, IntPtr>)export;
+        var configs = getConfigs(_display, XDefaultScreen(_display), &count);
+        if (configs != IntPtr.Zero)
+            _ = XFree(configs);
+        return count > 0 ? null : $"OpenGL cannot draw on the display '{name}': no driver offers a frame buffer (Debian package libglx-mesa0).";
+    }
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Text;
+using Downshaft.Engine.Hosting;
+using Raylib_cs;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Turns one poll of the devices into one frame of <see cref="InputState"/> through the tables of
+/// <see cref="KeyMap"/>. A button pressed since the last poll is latched as a press even when it was let go
+/// again before the poll (keys come from the key queue for that), so a tap shorter than a frame still counts
+/// once; the stick's axes are the state at the poll.
+/// </summary>
+public sealed class InputFeed
+{
+    private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
+
+    private readonly HashSet<KeyboardKey> _keysPressed = new();
+
+    /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
+    public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
+
+    /// <summary>Feeds the stick, the logical buttons, the pointer, typed text and the editing keys for the next frame.</summary>
+    public void Feed(IInputDevices devices, InputState input)
+    {
+        _keysPressed.Clear();
+        for (var k = devices.NextKeyPressed(); k != KeyboardKey.Null; k = devices.NextKeyPressed())
+            _keysPressed.Add(k);
+
+        bool pad = devices.PadAvailable;
+        var keys = Vector2.Zero;
+        var dpad = Vector2.Zero;
+        bool keysHeld = false, dpadHeld = false;
+        foreach (var binding in KeyMap.Stick)
+        {
+            if (AnyKeyDown(devices, binding.Keys))
+            {
+                keys += binding.Direction;
+                keysHeld = true;
+            }
+            if (pad && AnyPadDown(devices, binding.Pads))
+            {
+                dpad += binding.Direction;
+                dpadHeld = true;
+            }
+        }
+        var stick = StickMixer.Mix(keys, keysHeld, dpad, dpadHeld, pad ? devices.PadStick : Vector2.Zero);
+        input.SetStick(stick.X, stick.Y);
+
+        bool shift = devices.KeyDown(KeyboardKey.LeftShift) || devices.KeyDown(KeyboardKey.RightShift);
+        foreach (var b in KeyMap.Buttons)
+        {
+            bool keysCount = b.Shift is not { } needsShift || needsShift == shift;
+            if ((keysCount && AnyKeyPressed(b.Keys)) || (pad && AnyPadPressed(devices, b.Pads)))
+                input.Press(b.Button);
+            input.Hold(b.Button, (keysCount && AnyKeyDown(devices, b.Keys)) || (pad && AnyPadDown(devices, b.Pads)));
+        }
+
+        var size = devices.WindowSize;
+        var mouse = Letterbox.ToVirtual(devices.Mouse, size.X, size.Y);
+        if (devices.MousePressed)
+            input.Click(mouse);
+        input.SetPointer(mouse, devices.MouseDown);
+
+        for (int c = devices.NextCharPressed(); c != 0; c = devices.NextCharPressed())
+        {
+            if (c < AsciiText.Length)
+            {
+                if (c >= ' ' && c != 127)
+                    input.Type(AsciiText[c]);
+            }
+            else if (Rune.IsValid(c))
+                input.Type(char.ConvertFromUtf32(c));
+        }
+        FeedEditing(devices, input, shift);
+    }
+
+    private void FeedEditing(IInputDevices devices, InputState input, bool shift)
+    {
+        foreach (var (key, edit) in KeyMap.TextEditing)
+            if (WasKeyPressed(key) || devices.KeyRepeated(key))
+                input.Edit(edit);
+        bool control = devices.KeyDown(KeyboardKey.LeftControl) || devices.KeyDown(KeyboardKey.RightControl);
+        if ((control && WasKeyPressed(KeyboardKey.V)) || (shift && WasKeyPressed(KeyboardKey.Insert)))
+            input.Edit(TextEditKey.Paste);
+    }
+
+    private bool AnyKeyPressed(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+            if (_keysPressed.Contains(k))
+                return true;
+        return false;
+    }
+
+    private static bool AnyKeyDown(IInputDevices devices, KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+            if (devices.KeyDown(k))
+                return true;
+        return false;
+    }
+
+    private static bool AnyPadDown(IInputDevices devices, GamepadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (devices.PadDown(b))
+                return true;
+        return false;
+    }
+
+    private static bool AnyPadPressed(IInputDevices devices, GamepadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (devices.PadPressed(b))
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+using Downshaft.Engine.UI;
+using Downshaft.Tests.Engine.Rendering;
+
+namespace Downshaft.Tests.Engine.UI;
+
+public sealed class WarningNoticeTests
+{
+    [Fact]
+    public void A_warning_shows_over_the_widgets_for_its_time_then_goes()
+    {
+        using var scene = new UiScene(ctx => ctx.Scenes.Create("Label").Add(new Label { Text = "game" })
+            .Place(Anchor.Center, new(0, 0), new(400, 40)));
+
+        scene.Context.Log.Warn("prefs: nothing is saved");
+        scene.Step();
+        Assert.Equal(new[] { "game", "prefs: nothing is saved" }, scene.Canvas.Texts.Select(t => t.Text));
+
+        scene.Context.Clock.TimeScale = 0;
+        scene.Host.RunSeconds(WarningNotices.ShowSeconds - 0.5);
+        Assert.Contains(scene.Canvas.Texts, t => t.Text == "prefs: nothing is saved");
+        scene.Host.RunSeconds(1);
+        Assert.Equal(new[] { "game" }, scene.Canvas.Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void A_long_warning_wraps_inside_its_panel_and_the_newest_sits_lowest()
+    {
+        using var scene = new UiScene(_ => { });
+        var words = string.Join(' ', Enumerable.Repeat("word", 40));
+
+        scene.Context.Log.Warn("first");
+        scene.Context.Log.Warn(words);
+        scene.Step();
+
+        var texts = scene.Canvas.Texts;
+        Assert.Equal("first", texts[^1].Text);
+        Assert.True(texts.Count > 3, "the long warning was not broken into lines");
+        Assert.All(texts, t => Assert.InRange(t.TopLeft.X + t.Text.Length * t.Size * RecordingCanvas.GlyphWidth, 330, 950));
+        Assert.True(texts[^1].TopLeft.Y < texts[0].TopLeft.Y, "the older warning is not above the newer one");
+    }
+}
