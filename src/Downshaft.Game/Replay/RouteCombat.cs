@@ -25,6 +25,9 @@ internal sealed class RouteCombat
 
     private const float BulletSpeed = 10f;
     private const float BodyHalfWidth = 0.3f;
+
+    /// <summary>A shot this far beyond the agent's centre no longer touches its body, standing or crouched.</summary>
+    private const float Passed = 0.6f;
     private const float PointBlank = 1.1f;
     private const float FootRoom = 0.2f;
 
@@ -158,7 +161,7 @@ internal sealed class RouteCombat
             if (b.Y < at.Y || b.Y > at.Y + 1.6f)
                 continue;
             float ahead = shot._Dir ? b.X - at.X : at.X - b.X;
-            if (ahead < -BodyHalfWidth)
+            if (ahead < -Passed)
                 continue;
             float t = Math.Max(0, ahead - BodyHalfWidth) / BulletSpeed;
             if (Stance(shot) == "Sit")

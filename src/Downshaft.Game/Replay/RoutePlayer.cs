@@ -139,9 +139,7 @@ public sealed partial class RoutePlayer
                     input.Press(InputButtons.Submit);
                 return _frames > 2;
             case "shield":
-                if (_frames++ == 0)
-                    ChooseShield(ctx);
-                return _frames > 2;
+                return ChooseShield(ctx);
             case "wait":
                 return ctx.Clock.UnscaledTime - _stepStart >= step.Seconds;
             case "waitScene":
@@ -182,16 +180,23 @@ public sealed partial class RoutePlayer
         }
     }
 
-    // The start panel's two-hit shield, else the one-hit one, else play without: the stocks are the store's.
-    private static void ChooseShield(EngineContext ctx)
+    // The start panel's two-hit shield, else the one-hit one, else play without: the stocks are the store's. The
+    // panel scales in, so a button is pressed once it stands at its full size, and again if the press went unseen.
+    private bool ChooseShield(EngineContext ctx)
     {
+        if (ctx.Scenes.Find<Sc_GameManager>() is not { } gm || !gm.panelStart.ActiveSelf || gm.chooseShield != -1)
+            return true;
+        if (_frames++ % 30 != 0)
+            return false;
         foreach (var (kind, key) in new[] { ("Shield2", PrefKeys.Shield2), ("Shield1", PrefKeys.Shield1) })
             if (ctx.Prefs.GetInt(key) > 0 && ctx.Scenes.FindObject(kind)?.Get<Widget>() is { Visible: true } button)
             {
-                ctx.Input.Click(button.Rect.Center);
-                return;
+                if (button.Rect.Width >= button.Size.X * 0.99f)
+                    ctx.Input.Click(button.Rect.Center);
+                return false;
             }
         ctx.Input.Press(InputButtons.Submit);
+        return false;
     }
 
     private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;

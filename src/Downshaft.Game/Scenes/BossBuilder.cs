@@ -2,7 +2,6 @@ using System.Numerics;
 using Downshaft.Engine.Animation;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Physics;
-using Downshaft.Engine.Storage;
 using Downshaft.Game.Art;
 using Downshaft.Game.Levels;
 
@@ -15,8 +14,8 @@ namespace Downshaft.Game;
 internal static class BossBuilder
 {
     private const int Bullets = 4;
-    private const float WalkSpeed = 1.5f;
     private const float TurnRate = 8f;
+    private const float DetectionWidth = 3.6f;
 
     public static SceneObject Build(LevelBuilder b, Sc_Player player, Sc_GameManager gm)
     {
@@ -25,22 +24,22 @@ internal static class BossBuilder
         var obj = b.Create("Boss", null, new Vector3(11, b.Heights[layout.Boss.EndLevel], 0));
         obj.Tag = "Boss";
         obj.Layer = GameLayers.Enemy;
-        var standing = obj.Add(new BoxShape { Size = new Vector2(0.7f, 1.75f), Offset = new Vector2(0, 0.875f) });
-        var crouching = obj.Add(new BoxShape { Size = new Vector2(0.75f, 0.8f), Offset = new Vector2(0, 0.4f), Enabled = false });
+        var standing = obj.Add(new BoxShape { Size = new Vector2(BossRig.StandingBoxWidth, BossRig.StandingBoxHeight), Offset = new Vector2(0, BossRig.StandingBoxHeight / 2) });
+        var crouching = obj.Add(new BoxShape { Size = new Vector2(BossRig.CrouchingBoxWidth, BossRig.CrouchingBoxHeight), Offset = new Vector2(0, BossRig.CrouchingBoxHeight / 2), Enabled = false });
         var detection = b.Create("BossBox", obj, Vector3.Zero);
         detection.Tag = "BossBox";
         detection.Layer = GameLayers.Enemy;
-        detection.Add(new BoxShape { Size = new Vector2(3.6f, 1.75f), Offset = new Vector2(0, 0.875f), IsTrigger = true });
-        var skeleton = obj.Add(new SkeletonAnimation(AgentRig.Build()));
-        var holder = b.Create("Bullets", obj, new Vector3(AgentRig.MuzzleX, 0.915f, 0));
+        detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, BossRig.StandingBoxHeight), Offset = new Vector2(0, BossRig.StandingBoxHeight / 2), IsTrigger = true });
+        var skeleton = obj.Add(new SkeletonAnimation(BossRig.Build()));
+        var holder = BulletBuilder.Holder(b, obj, new Vector3(BossRig.MuzzleX, BossRig.StandingMuzzleHeight, 0));
         for (int i = 0; i < Bullets; i++)
             BulletBuilder.Boss(b, holder);
-        var bar = b.Create("Health", obj, new Vector3(0, 2.15f, -0.05f));
+        var bar = b.Create("Health", obj, new Vector3(0, BossRig.HealthBarHeight, -0.05f));
         var fill = b.Create("Fill", bar, new Vector3(Sc_Boss.FullHealth, 0, 0));
         var boss = obj.Add(new Sc_Boss
         {
             endLevel = layout.Boss.EndLevel,
-            spWalk = WalkSpeed,
+            spWalk = BossRig.WalkSpeed,
             gmHealth = bar,
             spRot = TurnRate,
             skA = skeleton,

@@ -2,8 +2,6 @@ using System.Numerics;
 using Downshaft.Engine.Animation;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Physics;
-using Downshaft.Engine.Rendering;
-using Downshaft.Engine.Storage;
 using Downshaft.Game.Art;
 using Downshaft.Game.Levels;
 
@@ -42,17 +40,18 @@ internal static class EnemyBuilder
             bossFloor = layout.Boss.EndLevel - 1,
             navigation = layout.Spawner.Navigation.ToArray(),
         });
+        var tall = EnemyLook.Of(EnemyRig.Enemy1);
+        var broad = EnemyLook.Of(EnemyRig.Enemy2);
         for (int i = 0; i < PoolSize; i++)
         {
-            spawner.Enemy1.Add(BuildEnemy(b, "Enemy1", i, spawner, player, gm, tuning));
-            spawner.Enemy2.Add(BuildEnemy(b, "Enemy2", PoolSize + i, spawner, player, gm, tuning));
+            spawner.Enemy1.Add(BuildEnemy(b, EnemyRig.Enemy1, tall, i, spawner, player, gm, tuning));
+            spawner.Enemy2.Add(BuildEnemy(b, EnemyRig.Enemy2, broad, PoolSize + i, spawner, player, gm, tuning));
         }
         return spawner;
     }
 
-    private static SceneObject BuildEnemy(LevelBuilder b, string kind, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning)
+    private static SceneObject BuildEnemy(LevelBuilder b, string kind, EnemyLook look, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning)
     {
-        var look = EnemyLook.Of(kind);
         var obj = b.Create(kind, null, new Vector3(0, 5, 0));
         obj.Tag = "Enemy";
         obj.Layer = GameLayers.Enemy;
@@ -63,14 +62,14 @@ internal static class EnemyBuilder
         detection.Layer = GameLayers.Enemy;
         var detect = detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, look.Standing.Y), Offset = new Vector2(0, look.Standing.Y / 2), IsTrigger = true, Enabled = false });
         var skeleton = obj.Add(new SkeletonAnimation(look.Rig));
-        var holder = b.Create("Bullets", obj, new Vector3(look.MuzzleX, look.StandingMuzzle, 0));
+        var holder = BulletBuilder.Holder(b, obj, new Vector3(look.MuzzleX, look.StandingMuzzle, 0));
         for (int i = 0; i < BulletsEach; i++)
             BulletBuilder.Enemy(b, holder);
         obj.Add(new Sc_Enemy
         {
             numberEnemy = number,
             enemyName = kind,
-            spRun = look.WalkSpeed,
+            spRun = EnemyRig.WalkSpeed,
             spRot = TurnRate,
             _Player = player,
             skA = skeleton,

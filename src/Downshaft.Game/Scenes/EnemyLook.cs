@@ -4,14 +4,12 @@ using Downshaft.Game.Art;
 
 namespace Downshaft.Game;
 
-/// <summary>What the builders need of an opponent kind: its rig, body boxes, muzzle and walking speed.</summary>
-internal sealed record EnemyLook(SkeletonData Rig, Vector2 Standing, Vector2 Crouching, float MuzzleX, float StandingMuzzle, float WalkSpeed)
+/// <summary>What the builders need of an opponent kind: its rig (one serves every enemy of the kind), body boxes and muzzle.</summary>
+internal sealed record EnemyLook(SkeletonData Rig, Vector2 Standing, Vector2 Crouching, float MuzzleX, float StandingMuzzle)
 {
-    public static EnemyLook Of(string kind) => new(
-        AgentRig.Build(),
-        new Vector2(0.55f, kind == "Enemy2" ? 1.25f : 1.55f),
-        new Vector2(0.6f, 0.8f),
-        AgentRig.MuzzleX,
-        Sc_Enemy.StandingMuzzle(kind) ?? AgentRig.StandingMuzzleHeight,
-        1.6f);
+    public static EnemyLook Of(string kind) => kind == EnemyRig.Enemy2
+        ? new(EnemyRig.Build(kind), new Vector2(EnemyRig.Enemy2StandingBoxWidth, EnemyRig.Enemy2StandingBoxHeight),
+            new Vector2(EnemyRig.Enemy2CrouchingBoxWidth, EnemyRig.Enemy2CrouchingBoxHeight), EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight)
+        : new(EnemyRig.Build(kind), new Vector2(EnemyRig.Enemy1StandingBoxWidth, EnemyRig.Enemy1StandingBoxHeight),
+            new Vector2(EnemyRig.Enemy1CrouchingBoxWidth, EnemyRig.Enemy1CrouchingBoxHeight), EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight);
 }

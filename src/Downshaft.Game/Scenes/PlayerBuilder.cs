@@ -25,7 +25,8 @@ internal static class PlayerBuilder
         var skeleton = obj.Add(new SkeletonAnimation(AgentRig.Build()));
         var feet = b.Create("GroundCheck", obj, new Vector3(0, 0.02f, 0));
         var head = b.Create("GroundCheckLose", obj, new Vector3(0, 1.5f, 0));
-        var gun = b.Create("Gun", obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));
+        var gun = BulletBuilder.Holder(b, obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));
+        gun.Name = "Gun";
         for (int i = 0; i < Bullets; i++)
             BulletBuilder.Player(b, gun);
         gun.SetActive(false);

@@ -26,8 +26,10 @@ public abstract class BulletFlight : Component
         rb = Object.Get<Body>();
         _Parent = Object.Parent;
         var start = from ?? (_Parent is { } holder ? new Vector2(holder.Position.X, holder.Position.Y) : new Vector2(Position.X, Position.Y));
+        _Parent?.Get<MuzzleFlash>()?.Show();
         Object.SetParent(null);
-        Object.LocalRotation = Quaternion.Identity;
+        // The picture points along +x: a bullet flying left is its mirror image.
+        Object.LocalRotation = dir ? Rotations.Yaw(180) : Quaternion.Identity;
         Object.LocalScale = Vector3.One;
         Object.Position = new Vector3(start, 0);
         _Dir = dir;

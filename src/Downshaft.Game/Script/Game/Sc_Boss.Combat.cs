@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Downshaft.Engine.Core;
+using Downshaft.Game.Art;
 
 namespace Downshaft.Game;
 
 // The fire draws, the dodge, the hits with their health bar, and the death that opens the exit.
 public sealed partial class Sc_Boss
 {
-    private const float StandingMuzzle = 0.915f;
-    private const float CrouchedMuzzle = 0.705f;
+    private const float StandingMuzzle = BossRig.StandingMuzzleHeight;
+    private const float CrouchedMuzzle = BossRig.CrouchingMuzzleHeight;
 
     private IEnumerator<Wait> IE_Fire(float t)
     {

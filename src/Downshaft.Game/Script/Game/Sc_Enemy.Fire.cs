@@ -1,5 +1,6 @@
 using Downshaft.Engine.Animation;
 using Downshaft.Engine.Core;
+using Downshaft.Game.Art;
 
 namespace Downshaft.Game;
 
@@ -9,16 +10,16 @@ public sealed partial class Sc_Enemy
     /// <summary>Muzzle height of a standing shot for this kind ("Enemy1" or "Enemy2"); null keeps the holder where it is.</summary>
     public static float? StandingMuzzle(string kind) => kind switch
     {
-        "Enemy1" => 0.997f,
-        "Enemy2" => 0.69f,
+        EnemyRig.Enemy1 => EnemyRig.Enemy1StandingMuzzleHeight,
+        EnemyRig.Enemy2 => EnemyRig.Enemy2StandingMuzzleHeight,
         _ => null,
     };
 
     /// <summary>Muzzle height of a crouched shot for this kind; null keeps the holder where it is.</summary>
     public static float? CrouchedMuzzle(string kind) => kind switch
     {
-        "Enemy1" => 0.689f,
-        "Enemy2" => 0.48f,
+        EnemyRig.Enemy1 => EnemyRig.Enemy1CrouchingMuzzleHeight,
+        EnemyRig.Enemy2 => EnemyRig.Enemy2CrouchingMuzzleHeight,
         _ => null,
     };
 
