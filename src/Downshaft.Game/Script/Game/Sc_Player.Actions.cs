@@ -78,10 +78,9 @@ public sealed partial class Sc_Player
     {
         yield return Wait.Seconds(0.05f);
         Bullet.SetActive(true);
-        if (Bullet.ChildCount == 0)
-            yield break;
-        var shot = Bullet.GetChild(0);
-        shot.SetActive(true);
+        // With every bullet still in flight the shot fires nothing, but it still ends, or the gun would stay locked.
+        var shot = Bullet.ChildCount > 0 ? Bullet.GetChild(0) : null;
+        shot?.SetActive(true);
         if (sit)
         {
             StartSequence(IE_FIRESit());
@@ -92,7 +91,7 @@ public sealed partial class Sc_Player
             StartSequence(IE_FIREStand());
             stBullet = "Jump";
         }
-        shot.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
+        shot?.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
     }
 
     private IEnumerator<Wait> IE_FIRESit()
