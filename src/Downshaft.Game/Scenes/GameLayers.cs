@@ -15,6 +15,7 @@ public static class GameLayers
     public const int Light = 16;
     public const int Wall = 17;
     public const int Pickup = 18;
+    public const int Enemy = 19;
 
     /// <summary>The agent's probe masks: ground, cars, upper and lower stairway ends, doors, and the elevator jump.</summary>
     public static int[] PlayerProbes() => new[]

@@ -65,6 +65,9 @@ public static class LevelScene
         gm.Sc_elevators = layout.ScElevators.Select(i => building.Elevators[i]).ToArray();
         gm._elevators = ExitMarkers(b, layout);
         gm.Money = Coin.Template(ctx);
+        var spawner = EnemyBuilder.Build(b, building.Floors, player, gm);
+        spawner._Boss = BossBuilder.Build(b, player, gm);
+        player._enemyManager = spawner;
         b.Create("DynamiteManager", null, Vector3.Zero).Add(new Sc_DynamiteManager
         {
             _Floors = building.DynamiteFloors.ToArray(),

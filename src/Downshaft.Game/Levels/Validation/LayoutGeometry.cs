@@ -48,6 +48,13 @@ internal sealed class LayoutGeometry
 
     public bool IsExitShaft(int elevator) => Layout.ScElevators.Contains(elevator);
 
+    /// <summary>The three cells (agent above, below, on the floor) of the navigation row of an enemy floor; none without a row.</summary>
+    public IEnumerable<NavigationCell> NavigationCells(int floor) =>
+        Layout.Spawner.Navigation.FirstOrDefault(r => r.Floors.Contains(floor)) is { } row ? [row.Above, row.Below, row.Same] : [];
+
+    /// <summary>A stairway step as the navigation table writes it: "Down 7 side".</summary>
+    public static string StepText(bool down, StairStep step) => $"{(down ? "Down" : "Up")} {step}";
+
     public bool IsEntry(int elevator) => elevator == Layout.Entry.ElStart;
 
     public IReadOnlyList<XRange> GroundOf(int level) =>

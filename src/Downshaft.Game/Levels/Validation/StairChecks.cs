@@ -3,7 +3,7 @@ using static Downshaft.Game.Levels.Validation.LayoutGeometry;
 
 namespace Downshaft.Game.Levels.Validation;
 
-/// <summary>Stairways: their ends, facing and four paths, and every stairway the enemy routes name.</summary>
+/// <summary>Stairways: their ends, facing and four paths, and every stairway the navigation table names.</summary>
 internal static class StairChecks
 {
     public static void Run(LayoutGeometry g, ProblemLog log)
@@ -93,14 +93,15 @@ internal static class StairChecks
     {
         var reported = new HashSet<(int, string)>();
         for (var f = 1; f <= g.EndFloor; f++)
-            foreach (var step in EnemyRoutes.For(LevelMap.FirstLevelOf(g.Layout.Name), f).Stairs)
-                foreach (var half in new[] { "Left", "Right" })
+            foreach (var half in new[] { "Left", "Right" })
+                foreach (var (down, step) in g.NavigationCells(f).SelectMany(c => c.StepsFor(half)))
                 {
                     if (step.SideFor(half) is not { } side)
                         continue;
-                    var exists = step.StairFloor < g.EndFloor && g.Layout.Floors[step.StairFloor].Stairs.Any(s => s.Side == side);
-                    if (!exists && reported.Add((step.StairFloor, side)))
-                        log.At(step.StairFloor, $"has no {side} stairway, but the enemies of floor {f} take it ({step})");
+                    int stairFloor = step.FloorIndex + 1;
+                    var exists = stairFloor >= 0 && stairFloor < g.EndFloor && g.Layout.Floors[stairFloor].Stairs.Any(s => s.Side == side);
+                    if (!exists && reported.Add((stairFloor, side)))
+                        log.At(stairFloor, $"has no {side} stairway, but the enemies of floor {f} take it ({StepText(down, step)})");
                 }
     }
 }

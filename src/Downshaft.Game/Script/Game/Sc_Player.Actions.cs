@@ -157,6 +157,10 @@ public sealed partial class Sc_Player
 
     private void JumpPose()
     {
+        // A jump right after the last one ended finds "jump" still requested; it must play again, or its end
+        // would never come and the agent would stay in the air for good.
+        if (currentAnimation == "jump")
+            currentAnimation = "";
         SetAnimation(0, "jump", false);
         _State = ItemState.Jump;
         sit = false;
