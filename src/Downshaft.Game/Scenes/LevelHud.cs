@@ -31,8 +31,8 @@ internal static class LevelHud
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
         BuildWinPanel(ui, gm);
-        BuildPausePanel(ui, gm);
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
+        BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = BuildHelp(ui, controls, levelControls);
     }
 
@@ -185,7 +185,7 @@ internal static class LevelHud
         root.SetActive(false);
     }
 
-    private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
+    private static void BuildPausePanel(Ui ui, Sc_GameManager gm, LevelControls levelControls)
     {
         // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
         // own fade-in, which runs on real time.
@@ -198,6 +198,9 @@ internal static class LevelHud
         panel.CancelButton = resume;
         ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
         ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
+        ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
+            .Caption!.TextSize = 18;
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
         var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);

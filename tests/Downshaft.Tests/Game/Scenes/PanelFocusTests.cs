@@ -49,8 +49,10 @@ public sealed class PanelFocusTests
         Assert.Equal(SceneNames.Menu, run.Host.Context.Scenes.ActiveName);
     }
 
-    [Fact]
-    public void The_video_offer_opens_with_the_focus_on_its_way_on_and_Enter_declines_it_offline()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_video_offer_opens_with_the_focus_on_its_way_on_and_the_coin_page_after_it_has_its_own(bool declined)
     {
         using var run = new LevelRun(prepare: p =>
         {
@@ -62,7 +64,11 @@ public sealed class PanelFocusTests
         Assert.True(run.Manager.panelLose2.ActiveSelf);
         Assert.Equal("NoThanks", Focused(run));
 
-        Tap(run, "Enter");
+        // Enter declines the offer offline; left alone, the offer runs out.
+        if (declined)
+            Tap(run, "Enter");
+        else
+            run.Host.RunSeconds(5);
 
         Assert.False(run.Manager.panelLose2.ActiveSelf);
         Assert.True(run.Manager.panelLose1.ActiveSelf);
