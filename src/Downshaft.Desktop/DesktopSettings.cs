@@ -21,6 +21,9 @@ public sealed record DesktopSettings
     /// <summary>Ask for 4× multisampling, which smooths the edges of the vector art.</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>When the levels show the on-screen stick and action buttons.</summary>
+    public OnScreenControls OnScreenControls { get; init; }
+
     /// <summary>Volume of sound effects, 0..1.</summary>
     public float EffectsVolume { get; init; } = 1f;
 

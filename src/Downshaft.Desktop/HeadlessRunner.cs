@@ -29,13 +29,13 @@ public static class HeadlessRunner
         if (options.Seconds is { } seconds)
         {
             long total = HeadlessHost.FramesIn(seconds);
-            for (; frames < total; frames++)
+            for (; frames < total && !host.Context.QuitRequested; frames++)
                 Frame();
         }
         else
         {
             using var stop = new StopRequest();
-            while (!stop.Requested)
+            while (!stop.Requested && !host.Context.QuitRequested)
             {
                 Frame();
                 frames++;

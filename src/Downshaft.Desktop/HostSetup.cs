@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
@@ -21,14 +22,18 @@ public static class HostSetup
             DataDir = options.DataDir ?? DataFolder.GetDefault(),
             Seed = options.Seed,
             Settings = settings.Game,
-            Catalog = new GameScenes { Controls = KeyMap.Help },
+            Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
+            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,
             Warning = line => error.WriteLine("downshaft: " + line),
             KeepHistory = false,
         });
-        host.Context.OpenUrl = new UrlOpener(error).Open;
+        // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
+        // so that a press of it never goes unanswered.
+        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
+        host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try

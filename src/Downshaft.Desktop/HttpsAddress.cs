@@ -1,6 +1,8 @@
+using Downshaft.Engine.Net;
+
 namespace Downshaft.Desktop;
 
-/// <summary>The one rule for web addresses the program opens or fetches: absolute and https.</summary>
+/// <summary>The rule for web addresses the program opens or fetches (the probe's own): absolute and https.</summary>
 public static class HttpsAddress
 {
     /// <summary>Parses text as an absolute https address with a host; false for anything else.</summary>
@@ -16,6 +18,5 @@ public static class HttpsAddress
     }
 
     /// <summary>True for an absolute https address with a host.</summary>
-    public static bool IsHttps(Uri uri) =>
-        uri.IsAbsoluteUri && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0;
+    public static bool IsHttps(Uri uri) => HttpProbe.IsHttps(uri);
 }

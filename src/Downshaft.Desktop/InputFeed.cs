@@ -16,16 +16,21 @@ public sealed class InputFeed
     private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
 
     private readonly HashSet<KeyboardKey> _keysPressed = new();
+    private readonly List<KeyboardKey> _pressOrder = new();
 
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
 
-    /// <summary>Feeds the stick, the logical buttons, the pointer and typed text for the next frame.</summary>
+    /// <summary>Feeds the stick, the logical buttons, the pointer, typed text and the editing keys for the next frame.</summary>
     public void Feed(IInputDevices devices, InputState input)
     {
         _keysPressed.Clear();
+        _pressOrder.Clear();
         for (var k = devices.NextKeyPressed(); k != KeyboardKey.Null; k = devices.NextKeyPressed())
+        {
             _keysPressed.Add(k);
+            _pressOrder.Add(k);
+        }
 
         bool pad = devices.PadAvailable;
         var keys = Vector2.Zero;
@@ -47,11 +52,13 @@ public sealed class InputFeed
         var stick = StickMixer.Mix(keys, keysHeld, dpad, dpadHeld, pad ? devices.PadStick : Vector2.Zero);
         input.SetStick(stick.X, stick.Y);
 
+        bool shift = devices.KeyDown(KeyboardKey.LeftShift) || devices.KeyDown(KeyboardKey.RightShift);
         foreach (var b in KeyMap.Buttons)
         {
-            if (AnyKeyPressed(b.Keys) || (pad && AnyPadPressed(devices, b.Pads)))
+            bool keysCount = b.Shift is not { } needsShift || needsShift == shift;
+            if ((keysCount && AnyKeyPressed(b.Keys)) || (pad && AnyPadPressed(devices, b.Pads)))
                 input.Press(b.Button);
-            input.Hold(b.Button, AnyKeyDown(devices, b.Keys) || (pad && AnyPadDown(devices, b.Pads)));
+            input.Hold(b.Button, (keysCount && AnyKeyDown(devices, b.Keys)) || (pad && AnyPadDown(devices, b.Pads)));
         }
 
         var size = devices.WindowSize;
@@ -70,8 +77,33 @@ public sealed class InputFeed
             else if (Rune.IsValid(c))
                 input.Type(char.ConvertFromUtf32(c));
         }
-        if (WasKeyPressed(KeyboardKey.Backspace) || devices.KeyRepeated(KeyboardKey.Backspace))
-            input.Backspace();
+        FeedEditing(devices, input, shift);
+    }
+
+    // Every press of an editing key since the last poll is one edit, in the order pressed: two quick backspaces
+    // between frames erase two characters, and Left then Backspace is not Backspace then Left. A key held down
+    // and repeating adds its repeats.
+    private void FeedEditing(IInputDevices devices, InputState input, bool shift)
+    {
+        bool control = devices.KeyDown(KeyboardKey.LeftControl) || devices.KeyDown(KeyboardKey.RightControl);
+        foreach (var key in _pressOrder)
+        {
+            if (EditOf(key) is { } edit)
+                input.Edit(edit);
+            else if ((control && key == KeyboardKey.V) || (shift && key == KeyboardKey.Insert))
+                input.Edit(TextEditKey.Paste);
+        }
+        foreach (var (key, edit) in KeyMap.TextEditing)
+            if (!WasKeyPressed(key) && devices.KeyRepeated(key))
+                input.Edit(edit);
+    }
+
+    private static TextEditKey? EditOf(KeyboardKey key)
+    {
+        foreach (var (k, edit) in KeyMap.TextEditing)
+            if (k == key)
+                return edit;
+        return null;
     }
 
     private bool AnyKeyPressed(KeyboardKey[] keys)

@@ -25,9 +25,9 @@ public static class KeyMap
     [
         new(new Vector2(-1, 0), "Walk left", [KeyboardKey.Left, KeyboardKey.A], [GamepadButton.LeftFaceLeft]),
         new(new Vector2(1, 0), "Walk right", [KeyboardKey.Right, KeyboardKey.D], [GamepadButton.LeftFaceRight]),
-        new(new Vector2(0, 1), "Up: stand up, enter an open door, take the stairs up, ride the elevator up",
+        new(new Vector2(0, 1), "Up: stand up, enter an open door, stairs up, elevator up",
             [KeyboardKey.Up, KeyboardKey.W], [GamepadButton.LeftFaceUp]),
-        new(new Vector2(0, -1), "Down: crouch, take the stairs down, ride the elevator down",
+        new(new Vector2(0, -1), "Down: crouch, stairs down, elevator down",
             [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.LeftFaceDown]),
     ];
 
@@ -42,14 +42,26 @@ public static class KeyMap
         new(InputButtons.Help, "Show / hide this help", [KeyboardKey.F1], [GamepadButton.MiddleLeft]),
         new(InputButtons.Submit, "Confirm the focused button", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]),
         new(InputButtons.Cancel, "Back out of a panel", [KeyboardKey.Escape], [GamepadButton.RightFaceRight]),
-        new(InputButtons.FocusNext, FocusAction, [KeyboardKey.Tab], []),
+        new(InputButtons.FocusNext, FocusAction, [KeyboardKey.Tab], [], Shift: false),
+        new(InputButtons.FocusPrevious, FocusAction, [KeyboardKey.Tab], [], Shift: true),
         new(InputButtons.FocusUp, FocusAction, [KeyboardKey.Up], [GamepadButton.LeftFaceUp]),
         new(InputButtons.FocusDown, FocusAction, [KeyboardKey.Down], [GamepadButton.LeftFaceDown]),
         new(InputButtons.FocusLeft, FocusAction, [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
         new(InputButtons.FocusRight, FocusAction, [KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
     ];
 
-    private const string FocusAction = "Move between the buttons of a panel";
+    private const string FocusAction = "Move between the buttons and fields of a panel";
+
+    /// <summary>Editing keys of a text field, fed again while held (backspace, delete, caret moves).</summary>
+    public static readonly IReadOnlyList<(KeyboardKey Key, TextEditKey Edit)> TextEditing =
+    [
+        (KeyboardKey.Backspace, TextEditKey.Backspace),
+        (KeyboardKey.Delete, TextEditKey.Delete),
+        (KeyboardKey.Left, TextEditKey.Left),
+        (KeyboardKey.Right, TextEditKey.Right),
+        (KeyboardKey.Home, TextEditKey.Home),
+        (KeyboardKey.End, TextEditKey.End),
+    ];
 
     /// <summary>Every binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
     public static readonly IReadOnlyList<(string Input, string Action)> Help = BuildHelp();
@@ -93,13 +105,16 @@ public static class KeyMap
             if (b.Action != FocusAction && !lines.Any(l => l.Input == keys))
                 lines.Add((keys, b.Action));
         }
-        lines.Add((string.Join(" / ", Buttons.Where(b => b.Action == FocusAction).SelectMany(b => b.Keys).Select(KeyName)), FocusAction));
+        var focusKeys = Buttons.Where(b => b.Action == FocusAction).SelectMany(b => b.Keys.Select(b.KeyLabel));
+        lines.Add((string.Join(" / ", focusKeys), FocusAction));
+        lines.Add(("Left / Right arrow, Home, End, Backspace, Delete", "In a text field: move the caret, erase"));
+        lines.Add(("Ctrl + V / Shift + Insert", "In a text field: paste"));
         lines.Add((KeyName(FullscreenKey), "Fullscreen on / off"));
-        lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys; the d-pad also moves between the buttons of a panel"));
+        lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys; the d-pad also moves the focus"));
         foreach (var b in Buttons)
             if (b.Pads.Length > 0 && b.Action != FocusAction)
                 lines.Add((string.Join(" / ", b.Pads.Select(PadName)), b.Action));
-        lines.Add(("Mouse", "Drag the on-screen stick; click the round action buttons and the panels' buttons"));
+        lines.Add(("Mouse", "Drag the on-screen stick; click the round buttons and the panels"));
         return lines;
     }
 }

@@ -76,9 +76,15 @@ public static class LaunchCommand
             HelpName = "FILE",
         };
 
+        var exportSounds = new Option<string?>("--export-sounds")
+        {
+            Description = "Write every sound effect and both tunes as WAV files into DIR (made if missing), then exit",
+            HelpName = "DIR",
+        };
+
         var root = new RootCommand("Downshaft: take the agent down through the building, floor by floor.")
         {
-            scene, dataDir, seed, log, headless, seconds, screenshot, replay,
+            scene, dataDir, seed, log, headless, seconds, screenshot, replay, exportSounds,
         };
         root.Validators.Add(r =>
         {
@@ -98,8 +104,16 @@ public static class LaunchCommand
         string? dir = null;
         if (result.GetValue(dataDir) is { } dirText)
         {
-            dir = PrepareDataDir(dirText, out var problem);
+            dir = PrepareFolder("--data-dir", dirText, out var problem);
             if (dir is null)
+                return Fail(error, problem!, out exitCode);
+        }
+
+        string? soundsDir = null;
+        if (result.GetValue(exportSounds) is { } soundsText)
+        {
+            soundsDir = PrepareFolder("--export-sounds", soundsText, out var problem);
+            if (soundsDir is null)
                 return Fail(error, problem!, out exitCode);
         }
 
@@ -130,6 +144,7 @@ public static class LaunchCommand
             Headless = result.GetValue(headless),
             Seconds = result.GetValue(seconds),
             Screenshot = shot,
+            ExportSounds = soundsDir,
         };
     }
 
@@ -165,7 +180,7 @@ public static class LaunchCommand
         return value;
     }
 
-    private static string? PrepareDataDir(string text, out string? problem)
+    private static string? PrepareFolder(string option, string text, out string? problem)
     {
         problem = null;
         try
@@ -173,7 +188,7 @@ public static class LaunchCommand
             var full = Path.GetFullPath(text);
             if (File.Exists(full))
             {
-                problem = $"--data-dir: '{full}' is a file, not a folder.";
+                problem = $"{option}: '{full}' is a file, not a folder.";
                 return null;
             }
             Directory.CreateDirectory(full);
@@ -181,7 +196,7 @@ public static class LaunchCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"--data-dir: cannot create the folder '{text}': {e.Message}";
+            problem = $"{option}: cannot create the folder '{text}': {e.Message}";
             return null;
         }
     }

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Absolute path of the PNG the last frame is saved to; null saves nothing.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Absolute folder to write every sound into as WAV files instead of running; null runs the game.</summary>
+    public string? ExportSounds { get; init; }
+
     /// <summary>A scripted route to play from the start, in place of the player's input.</summary>
     public Downshaft.Game.Replay.Route? Replay { get; init; }
 }

@@ -9,6 +9,8 @@ public static class Launcher
         var options = LaunchCommand.Parse(args, output, error, out int exitCode);
         if (options is null)
             return exitCode;
+        if (options.ExportSounds is { } folder)
+            return SoundExport.Run(folder, output, error);
         var settings = SettingsLoader.Load(appSettingsFile, userSettingsFile, out var problem);
         if (settings is null)
         {

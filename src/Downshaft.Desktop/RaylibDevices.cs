@@ -30,4 +30,7 @@ public sealed class RaylibDevices : IInputDevices
     public bool MousePressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
 
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The clipboard's text for a paste into a text field; null without a window.</summary>
+    public static string? ClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() : null;
 }

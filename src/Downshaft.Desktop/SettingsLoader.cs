@@ -1,4 +1,5 @@
 using System.Globalization;
+using Downshaft.Engine.Ads;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
@@ -9,7 +10,7 @@ namespace Downshaft.Desktop;
 /// <summary>
 /// Reads the settings in layers, each overriding the one before: appsettings.json beside the program, the
 /// user's settings file, then DOWNSHAFT_ environment variables (DOWNSHAFT_Game__StorePageUrl and so on).
-/// Every value is checked; addresses must be https.
+/// Every value is checked; addresses must be https, ad units in the ad network's form.
 /// </summary>
 public static class SettingsLoader
 {
@@ -70,15 +71,23 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
-        foreach (var group in new[] { "Game", "Window", "Sound" })
+        foreach (var group in new[] { "Game", "Ads", "Window", "Sound" })
             reader.Group(group);
         var game = new GameSettings
         {
-            BannerAdUnit = reader.Text("Game:BannerAdUnit"),
-            InterstitialAdUnit = reader.Text("Game:InterstitialAdUnit"),
-            RewardedAdUnit = reader.Text("Game:RewardedAdUnit"),
+            BannerAdUnit = reader.AdUnit("Game:BannerAdUnit"),
+            InterstitialAdUnit = reader.AdUnit("Game:InterstitialAdUnit"),
+            RewardedAdUnit = reader.AdUnit("Game:RewardedAdUnit"),
             ConnectivityTestUrl = reader.Https("Game:ConnectivityTestUrl"),
             StorePageUrl = reader.Https("Game:StorePageUrl"),
+            ConnectivityProbe = reader.Flag("Game:ConnectivityProbe", true),
+            Ads = new AdPolicy
+            {
+                Fill = reader.Fill("Ads:Fill", AdPolicy.Default.Fill),
+                LoadLatency = reader.Seconds("Ads:LoadLatency", AdPolicy.Default.LoadLatency, 60f),
+                LoadFailures = reader.Fraction("Ads:LoadFailures", 0f),
+                ShowFailures = reader.Fraction("Ads:ShowFailures", 0f),
+            },
         };
         var settings = new DesktopSettings
         {
@@ -89,6 +98,7 @@ public static class SettingsLoader
             Antialiasing = reader.Flag("Window:Antialiasing", true),
             EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
             MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
         };
         error = reader.Problem;
         return error is null ? settings : null;
@@ -118,6 +128,36 @@ public static class SettingsLoader
             if (value.Length > 0 && !HttpsAddress.TryParse(value, out _))
                 Report($"settings: {key} must be an https address, not '{value}'.");
             return value;
+        }
+
+        public string AdUnit(string key)
+        {
+            var value = Text(key);
+            if (value.Length > 0 && !AdUnitId.IsWellFormed(value))
+                Report($"settings: {key} must be an ad unit id (a publisher id, a slash and a unit id), not '{value}'.");
+            return value;
+        }
+
+        public AdFill Fill(string key, AdFill fallback)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (AdFill.TryParse(value, out var fill))
+                return fill;
+            Report($"settings: {key} must be always, never or a number from 0 to 1, not '{value}'.");
+            return fallback;
+        }
+
+        public float Seconds(string key, float fallback, float max)
+        {
+            var value = config[key];
+            if (value is null)
+                return fallback;
+            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= max)
+                return f;
+            Report($"settings: {key} must be a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not '{value}'.");
+            return fallback;
         }
 
         public int Whole(string key, int fallback, int min, int max)
@@ -150,6 +190,17 @@ public static class SettingsLoader
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
                 return f;
             Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
+            return fallback;
+        }
+
+        public T Choice<T>(string key, T fallback) where T : struct, Enum
+        {
+            var value = Value(key);
+            if (value is null)
+                return fallback;
+            if (Enum.TryParse<T>(value, ignoreCase: true, out var choice) && Enum.IsDefined(choice))
+                return choice;
+            Report($"settings: {key} must be one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))}, not '{value}'.");
             return fallback;
         }
 

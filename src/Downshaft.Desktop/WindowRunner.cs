@@ -1,3 +1,4 @@
+using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Hosting;
 using Raylib_cs;
@@ -16,6 +17,9 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
+        // The sounds take a few hundred milliseconds to synthesize: that work runs on a worker thread while the
+        // window and the sound device open, and the first scene that plays sound waits for it only if it is not done.
+        _ = Task.Run(() => SoundBank.All);
         using (var probe = DisplayProbe.Open(out var problem))
         {
             if (probe is null)
@@ -81,7 +85,7 @@ public static class WindowRunner
         bool fixedSteps = options.Replay != null;
         double elapsed = 0;
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !stop.Requested)
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !host.Context.QuitRequested)
         {
             // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
             float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();

@@ -28,20 +28,20 @@ public sealed class AudioPlayer
     /// <summary>Volume of music, 0..1.</summary>
     public float MusicVolume { get; set; } = 0.6f;
 
-    /// <summary>Plays a clip once.</summary>
-    public void PlayOneShot(AudioClip clip)
+    /// <summary>Plays a clip once at the effects volume times <paramref name="level"/>.</summary>
+    public void PlayOneShot(AudioClip clip, float level = 1f)
     {
         Record(clip.Name);
-        Output.PlayOneShot(clip, EffectsVolume);
+        Output.PlayOneShot(clip, EffectsVolume * level);
     }
 
-    /// <summary>Starts a clip on the music channel.</summary>
-    public void PlayMusic(AudioClip clip, bool loop)
+    /// <summary>Starts a clip on the music channel at the music volume times <paramref name="level"/>.</summary>
+    public void PlayMusic(AudioClip clip, bool loop, float level = 1f)
     {
         MusicClip = clip;
         MusicPlaying = true;
         Record(clip.Name);
-        Output.PlayMusic(clip, loop, MusicVolume);
+        Output.PlayMusic(clip, loop, MusicVolume * level);
     }
 
     /// <summary>Stops the music channel; the clip is kept for a later restart.</summary>

@@ -1,5 +1,7 @@
+using Downshaft.Engine.Ads;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Physics;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
@@ -19,7 +21,7 @@ public sealed class EngineContext
 
     private object? _settings;
 
-    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio)
+    internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio, NetworkOptions network)
     {
         Registry = registry;
         Prefs = prefs;
@@ -29,15 +31,17 @@ public sealed class EngineContext
         Rand = new Rand(seed);
         Sequences = new SequenceScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner();
         Lifecycle = new ObjectLifecycle(Sequences, DelayedCalls);
         Destroys = new DestroyQueue(Clock, Lifecycle);
-        Scenes = new Scenes(this, registry, Lifecycle, Destroys, Tweens);
+        Scenes = new Scenes(this, registry, Lifecycle, Destroys);
         Cloner = new ObjectCloner(Scenes, Lifecycle);
         Physics = new PhysicsWorld(this);
         Audio = new AudioPlayer(audio);
         Screen = new Screen(this);
         Drawing = new DrawList();
+        Network = network;
+        Ads = new AdNetwork(Clock, seed);
     }
 
     /// <summary>The context whose host ran last on this thread; used by the few per-host statics of the game.</summary>
@@ -88,8 +92,14 @@ public sealed class EngineContext
     /// <summary>World drawables and the camera.</summary>
     public DrawList Drawing { get; }
 
-    /// <summary>Running tweens.</summary>
+    /// <summary>Tweens on game time, each ending with its owner object.</summary>
     public TweenRunner Tweens { get; }
+
+    /// <summary>The network the host may reach: its reachability report and the HTTP probes.</summary>
+    public NetworkOptions Network { get; }
+
+    /// <summary>The local advertising layer.</summary>
+    public AdNetwork Ads { get; }
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();
@@ -97,8 +107,18 @@ public sealed class EngineContext
     /// <summary>Keeps the screen from dimming while a level runs; the desktop host reads it.</summary>
     public bool KeepScreenOn { get; set; }
 
+    /// <summary>True once the game asked to quit: the host ends the run after the current frame and closes as it
+    /// does when its window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame (the game's own way out).</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
     public Action<Uri>? OpenUrl { get; set; }
+
+    /// <summary>Reads the system clipboard's text for a paste into a text field; the desktop host sets it.</summary>
+    public Func<string?>? ReadClipboard { get; set; }
 
     /// <summary>Creation, enabling, starts and per-frame calls of the components.</summary>
     internal ObjectLifecycle Lifecycle { get; }

@@ -179,6 +179,14 @@ internal sealed class ObjectLifecycle
         }
     }
 
+    /// <summary>Delivers a press released over the object (or its key) to the components that listen for it.</summary>
+    internal void DispatchPointerUp(SceneObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+            if ((c.Hooks & ComponentHooks.PointerUp) != 0 && c.IsActiveAndEnabled && !c.Removed)
+                c.OnPointerUp();
+    }
+
     /// <summary>Drops destroyed components from the hook lists once something was torn down.</summary>
     internal void CompactHooks()
     {

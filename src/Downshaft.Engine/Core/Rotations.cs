@@ -11,6 +11,16 @@ public static class Rotations
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * ToRadians, x * ToRadians, z * ToRadians);
 
+    /// <summary>Euler angles in degrees (x, y, z, each in −180..180, x in −90..90) of a rotation, the inverse of
+    /// <see cref="Euler"/>.</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        float x = MathF.Asin(Math.Clamp(2f * (q.W * q.X - q.Y * q.Z), -1f, 1f));
+        float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+        float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(x, y, z) / ToRadians;
+    }
+
     /// <summary>A turn about the vertical axis (facing).</summary>
     public static Quaternion Yaw(float degrees) => Euler(0, degrees, 0);
 

@@ -185,6 +185,15 @@ public sealed class SceneObject
     /// <summary>Child number i in order.</summary>
     public SceneObject GetChild(int i) => _children[i];
 
+    /// <summary>True when the object is the given one or lies somewhere below it.</summary>
+    public bool IsWithin(SceneObject ancestor)
+    {
+        for (var o = this; o != null; o = o.Parent)
+            if (ReferenceEquals(o, ancestor))
+                return true;
+        return false;
+    }
+
     /// <summary>Moves the object under a new parent (null: a root), keeping its world placement when asked.</summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {

@@ -1,4 +1,3 @@
-using Downshaft.Engine.Tweening;
 
 namespace Downshaft.Engine.Core;
 
@@ -10,17 +9,15 @@ public sealed class Scenes
     private readonly SceneRegistry _registry;
     private readonly ObjectLifecycle _lifecycle;
     private readonly DestroyQueue _destroys;
-    private readonly TweenRunner _tweens;
     private readonly List<SceneObject> _roots = new();
     private string? _pendingLoad;
 
-    internal Scenes(EngineContext context, SceneRegistry registry, ObjectLifecycle lifecycle, DestroyQueue destroys, TweenRunner tweens)
+    internal Scenes(EngineContext context, SceneRegistry registry, ObjectLifecycle lifecycle, DestroyQueue destroys)
     {
         _context = context;
         _registry = registry;
         _lifecycle = lifecycle;
         _destroys = destroys;
-        _tweens = tweens;
     }
 
     /// <summary>Name of the scene loaded last; empty before the first load.</summary>
@@ -110,13 +107,12 @@ public sealed class Scenes
             LoadNow(name);
     }
 
-    /// <summary>Loads a scene now: the running tweens end, every object not kept across scenes goes, and the
-    /// scene's builder makes the new objects, which are then created and enabled.</summary>
+    /// <summary>Loads a scene now: every object not kept across scenes goes (and the tweens they own end with
+    /// them), and the scene's builder makes the new objects, which are then created and enabled.</summary>
     internal void LoadNow(string name)
     {
         _pendingLoad = null;
         var builder = _registry.Get(name);
-        _tweens.Clear();
         foreach (var root in _roots.ToArray())
             if (!root.Persistent)
                 _destroys.DestroyNow(root);

@@ -28,7 +28,7 @@ public sealed class GameLoop
 
     /// <summary>
     /// One frame: (1) input has been fed by the host; (2) fixed physics steps; (3) per-frame hooks;
-    /// (4) sequences, delayed calls and tweens; (5) destroys and a pending scene load; (6) drawing.
+    /// (4) sequences, delayed calls, tweens and the ad layer's deliveries; (5) destroys and a pending scene load; (6) drawing.
     /// </summary>
     public void Frame(float realSeconds)
     {
@@ -41,6 +41,12 @@ public sealed class GameLoop
         clock.UnscaledDeltaTime = real;
         clock.UnscaledTime += real;
         clock.FrameDelta = scaled;
+
+        if (ctx.Ads.IsShowingFullScreen)
+        {
+            HeldFrame();
+            return;
+        }
 
         ctx.Screen.ProcessInput();
         ctx.Lifecycle.RunStarts();
@@ -63,11 +69,24 @@ public sealed class GameLoop
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
         ctx.Tweens.Advance(scaled);
+        ctx.Ads.Advance(ctx.Input);
 
         ctx.EndOfFrame();
         ctx.Lifecycle.RunStarts();
         ctx.Input.EndFrame();
 
+        if (_painter != null)
+            Draw(_painter);
+    }
+
+    // Full-screen ad content holds the game as a phone holds an app behind it: no game time passes, only the
+    // ad runs and takes the input, and the held scene is drawn under it.
+    private void HeldFrame()
+    {
+        var ctx = _context;
+        ctx.Clock.FrameDelta = 0;
+        ctx.Ads.Advance(ctx.Input);
+        ctx.Input.EndFrame();
         if (_painter != null)
             Draw(_painter);
     }
@@ -96,6 +115,7 @@ public sealed class GameLoop
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
         _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
+        _context.Ads.Draw(painter);
         painter.EndFrame();
     }
 }

@@ -49,7 +49,7 @@ public sealed class HeadlessHost : IDisposable
         if (options.LogFile)
             _logFile = LogFile.Open(DataDir, log);
         Prefs = new Prefs(DataDir, log.Line, log.Warn);
-        Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput());
+        Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Screen.Theme = catalog.Theme;
         Context.Audio.KeepsNames = options.KeepHistory;
         _loop = new GameLoop(Context, options.Canvas);

@@ -1,5 +1,6 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 
 namespace Downshaft.Engine.Hosting;
@@ -16,6 +17,9 @@ public sealed class HostOptions
     /// <summary>The game's settings, an object of the game's own settings type; null lets the game take its
     /// defaults (see <see cref="EngineContext.GetSettings{T}"/>).</summary>
     public object? Settings { get; init; }
+
+    /// <summary>The network the game may reach; offline unless the host is given one.</summary>
+    public NetworkOptions Network { get; init; } = NetworkOptions.Offline;
 
     /// <summary>The scenes; null finds the game's catalog among the loaded assemblies.</summary>
     public ISceneCatalog? Catalog { get; init; }

@@ -4,7 +4,7 @@ namespace Downshaft.Engine.Hosting;
 
 /// <summary>
 /// One frame of input, fed by the host before the frame runs: stick axes from keys or a gamepad, logical
-/// buttons, the pointer on the 1280×720 virtual canvas, and typed text. A press that began and ended between
+/// buttons, the pointer on the 1280×720 virtual canvas, and typed text with the editing keys of text fields. A press that began and ended between
 /// two frames (a tap shorter than a frame) is latched: the next frame sees it pressed and down, and it is
 /// released after that frame unless a device still holds the button. The stick's axes are levels, not latched.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pulse = new(StringComparer.Ordinal);
+    private readonly List<TextEdit> _edits = new();
     private bool _pointerPulse, _pointerHeld;
 
     /// <summary>Stick axes from keys or gamepad, each in [-1, 1]; a held key gives exactly ±1.</summary>
@@ -32,14 +33,21 @@ public sealed class InputState
     /// <summary>True on the frame the pointer button went up.</summary>
     public bool PointerReleased { get; private set; }
 
-    /// <summary>Text typed this frame.</summary>
-    public string TypedText { get; private set; } = "";
+    /// <summary>The kind of device whose input changed last: a button going down or the stick moving count as
+    /// keys, the pointer moving or its button changing as the pointer. The pointer until anything happens.</summary>
+    public InputSource LastUsed { get; private set; } = InputSource.Pointer;
 
-    /// <summary>Backspaces typed this frame.</summary>
-    public int Backspaces { get; private set; }
+    /// <summary>This frame's typed text and editing keys, in the order they came.</summary>
+    public IReadOnlyList<TextEdit> TextEdits => _edits;
 
     /// <summary>Sets the stick axes, clamped to [-1, 1].</summary>
-    public void SetStick(float x, float y) => Stick = new Vector2(Math.Clamp(x, -1, 1), Math.Clamp(y, -1, 1));
+    public void SetStick(float x, float y)
+    {
+        var stick = new Vector2(Math.Clamp(x, -1, 1), Math.Clamp(y, -1, 1));
+        if (stick != Stick && stick != Vector2.Zero)
+            LastUsed = InputSource.Keys;
+        Stick = stick;
+    }
 
     /// <summary>Holds or releases a logical button from the next frame on. A release does not undo a press
     /// latched for the next frame: that frame still sees the press.</summary>
@@ -49,7 +57,10 @@ public sealed class InputState
         {
             _held.Add(button);
             if (_down.Add(button))
+            {
                 _pressed.Add(button);
+                LastUsed = InputSource.Keys;
+            }
         }
         else
         {
@@ -67,6 +78,7 @@ public sealed class InputState
         _released.Remove(button);
         _pressed.Add(button);
         _pulse.Add(button);
+        LastUsed = InputSource.Keys;
     }
 
     /// <summary>True while the button is held.</summary>
@@ -82,6 +94,8 @@ public sealed class InputState
     /// next frame.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
+        if (position != Pointer || down != PointerDown)
+            LastUsed = InputSource.Pointer;
         Pointer = position;
         _pointerHeld = down;
         if (!down && _pointerPulse)
@@ -93,16 +107,24 @@ public sealed class InputState
     /// ended already: down on the next frame, up on the one after unless the pointer is still held.</summary>
     public void Click(Vector2 position)
     {
+        LastUsed = InputSource.Pointer;
         Pointer = position;
         SetPointerDown(true);
         _pointerPulse = true;
     }
 
     /// <summary>Adds typed text for the next frame.</summary>
-    public void Type(string text) => TypedText += text;
+    public void Type(string text)
+    {
+        if (text.Length > 0)
+            _edits.Add(new TextEdit(TextEditKey.Insert, text));
+    }
 
     /// <summary>Adds a backspace for the next frame.</summary>
-    public void Backspace() => Backspaces++;
+    public void Backspace() => Edit(TextEditKey.Backspace);
+
+    /// <summary>Adds an editing key for the next frame (for typed text use <see cref="Type"/>).</summary>
+    public void Edit(TextEditKey key) => _edits.Add(new TextEdit(key));
 
     /// <summary>Called by the loop after a frame: clears this frame's edges and ends one-frame presses.</summary>
     internal void EndFrame()
@@ -111,8 +133,7 @@ public sealed class InputState
         _released.Clear();
         PointerPressed = false;
         PointerReleased = false;
-        TypedText = "";
-        Backspaces = 0;
+        _edits.Clear();
         foreach (var b in _pulse)
             if (!_held.Contains(b) && _down.Remove(b))
                 _released.Add(b);

@@ -1,27 +1,53 @@
 namespace Downshaft.Engine.Tweening;
 
-/// <summary>Easing curves from linear progress t in 0..1.</summary>
+/// <summary>
+/// Evaluates the <see cref="Ease"/> curves. Each family is defined by its "in" curve; "out" is the in curve
+/// mirrored (1 − in(1 − t)) and "in-out" runs the in curve over the first half and the out curve over the second.
+/// </summary>
 public static class Easing
 {
-    /// <summary>No easing: progress as it is.</summary>
-    public static float Linear(float t) => t;
+    private const float BackOvershoot = 1.70158f;
+    private const float ElasticPeriod = 2f * MathF.PI / 3f;
 
-    /// <summary>Starts slowly and speeds up (quadratic).</summary>
-    public static float InQuad(float t) => t * t;
-
-    /// <summary>Starts quickly and slows to a stop (quadratic); the tweens' default.</summary>
-    public static float OutQuad(float t) => 1 - (1 - t) * (1 - t);
-
-    /// <summary>Slow at both ends, quickest in the middle (quadratic).</summary>
-    public static float InOutQuad(float t) => t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2;
-
-    /// <summary>Overshoots the end a little and settles back, like something that pops into place.</summary>
-    public static float OutBack(float t)
+    /// <summary>Eased progress for linear progress t; t is clamped to 0..1, and 0 and 1 map to 0 and 1.</summary>
+    public static float Evaluate(Ease ease, float t)
     {
-        const float c1 = 1.70158f, c3 = c1 + 1;
-        return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
+        t = Math.Clamp(t, 0f, 1f);
+        if (ease == Ease.Linear)
+            return t;
+        int family = ((int)ease - 1) / 3;
+        int kind = ((int)ease - 1) % 3;
+        return kind switch
+        {
+            0 => In(family, t),
+            1 => 1f - In(family, 1f - t),
+            _ => t < 0.5f ? In(family, 2f * t) / 2f : 1f - In(family, 2f - 2f * t) / 2f,
+        };
     }
 
-    /// <summary>Slow at both ends along a half sine wave; smoother than the quadratic one.</summary>
-    public static float InOutSine(float t) => -(MathF.Cos(MathF.PI * t) - 1) / 2;
+    private static float In(int family, float t) => family switch
+    {
+        0 => 1f - MathF.Cos(t * MathF.PI / 2f),
+        1 => t * t,
+        2 => t * t * t,
+        3 => t * t * t * t,
+        4 => t * t * t * t * t,
+        5 => t <= 0f ? 0f : MathF.Pow(2f, 10f * t - 10f),
+        6 => 1f - MathF.Sqrt(1f - t * t),
+        7 => (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t,
+        8 => t <= 0f || t >= 1f ? t : -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((10f * t - 10.75f) * ElasticPeriod),
+        _ => 1f - OutBounce(1f - t),
+    };
+
+    private static float OutBounce(float t)
+    {
+        const float n = 7.5625f, d = 2.75f;
+        if (t < 1f / d)
+            return n * t * t;
+        if (t < 2f / d)
+            return n * (t -= 1.5f / d) * t + 0.75f;
+        if (t < 2.5f / d)
+            return n * (t -= 2.25f / d) * t + 0.9375f;
+        return n * (t -= 2.625f / d) * t + 0.984375f;
+    }
 }

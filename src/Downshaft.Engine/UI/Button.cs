@@ -102,9 +102,15 @@ public class Button : ImageWidget
     /// <summary>Presses the button as a click would, when it is visible and interactable.</summary>
     public void Click()
     {
-        if (AcceptsPointer)
-            Pressed?.Invoke();
+        if (!AcceptsPointer)
+            return;
+        Pressed?.Invoke();
+        OnPressed();
     }
+
+    /// <summary>Called on each press after the <see cref="Pressed"/> listeners; a derived button adds its own
+    /// response here (unlike an event listener, it stays with the button when the button is copied).</summary>
+    protected virtual void OnPressed() { }
 
     internal override void PointerRelease(bool over)
     {

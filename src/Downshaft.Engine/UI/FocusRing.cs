@@ -5,18 +5,23 @@ using Downshaft.Engine.Hosting;
 namespace Downshaft.Engine.UI;
 
 /// <summary>
-/// The keyboard and gamepad focus of a screen: one button at a time among the members of the ring, the visible,
-/// interactable <see cref="Button.Focusable"/> buttons of the top-most visible outermost panel, in scene order.
-/// When that panel comes up (or the focused button goes away) the focus lands on its
-/// <see cref="Button.DefaultForEnter"/> button, or on nothing when it has none; then the first move focuses the
-/// first member. <see cref="NextButton"/> steps through the ring and wraps; the four direction buttons move to
-/// the nearest member that way; the pointer moving onto a member focuses it. Submit presses the focused button
-/// (see <see cref="Screen"/>), and a focused button draws a ring round itself.
+/// The keyboard and gamepad focus of a screen: one control at a time among the members of the ring, the visible,
+/// interactable <see cref="Button.Focusable"/> buttons and text fields of the top-most visible outermost panel,
+/// in scene order. When that panel comes up (or the focused control goes away) the focus lands on the control it
+/// held when a press of it brought up the panel above, else on its <see cref="Button.DefaultForEnter"/> button, or on nothing;
+/// then the first move focuses the first member. So closing a panel gives the focus back to the button that
+/// opened it. <see cref="NextButton"/> and <see cref="PreviousButton"/> step through the ring and wrap; the four
+/// direction buttons move to the nearest member that way; a pointer press on a member button focuses it. Submit
+/// presses the focused button or starts editing the focused field (see <see cref="Screen"/>), and the focused
+/// control draws a ring round itself.
 /// </summary>
 public sealed class FocusRing
 {
     /// <summary>Logical button that moves the focus to the next member (Tab).</summary>
     public const string NextButton = "FocusNext";
+
+    /// <summary>Logical button that moves the focus to the previous member (Shift+Tab).</summary>
+    public const string PreviousButton = "FocusPrevious";
 
     /// <summary>Logical button that moves the focus to the nearest member above.</summary>
     public const string UpButton = "FocusUp";
@@ -30,17 +35,23 @@ public sealed class FocusRing
     /// <summary>Logical button that moves the focus to the nearest member on the right.</summary>
     public const string RightButton = "FocusRight";
 
+    private const float OffBeam = 100_000f;
+
+    // Weight of the distance across the move between members straight ahead: it only orders equal gaps.
+    private const float TieBreak = 0.001f;
+
     private readonly Screen _screen;
-    private readonly List<Button> _members = new();
+    private readonly List<Widget> _members = new();
+    private readonly Dictionary<Panel, Widget> _remembered = new();
     private Panel? _scope;
-    private Button? _current;
+    private Widget? _current;
+    private Widget? _pressed;
     private long _refreshedFrame = -1;
-    private Vector2 _lastPointer = new(float.NaN);
 
     internal FocusRing(Screen screen) => _screen = screen;
 
-    /// <summary>The focused button, or null when none is.</summary>
-    public Button? Current
+    /// <summary>The focused control (a button or a text field), or null when none is.</summary>
+    public Widget? Current
     {
         get
         {
@@ -51,7 +62,7 @@ public sealed class FocusRing
     }
 
     /// <summary>The ring's members, in scene order.</summary>
-    public IReadOnlyList<Button> Members
+    public IReadOnlyList<Widget> Members
     {
         get
         {
@@ -60,30 +71,27 @@ public sealed class FocusRing
         }
     }
 
-    /// <summary>Focuses a member of the ring; false (and no change) for a button that is not one.</summary>
-    public bool Set(Button button)
+    /// <summary>Focuses a member of the ring; false (and no change) for a control that is not one.</summary>
+    public bool Set(Widget control)
     {
         RefreshIfStale();
-        if (!_members.Contains(button))
+        if (!_members.Contains(control))
             return false;
-        Current = button;
+        Current = control;
         return true;
     }
 
     /// <summary>Moves the focus to the next member, wrapping after the last; false when the ring is empty.</summary>
-    public bool Next()
-    {
-        RefreshIfStale();
-        if (_members.Count == 0)
-            return false;
-        int i = Current is null ? -1 : _members.IndexOf(Current);
-        Current = _members[(i + 1) % _members.Count];
-        return true;
-    }
+    public bool Next() => Step(1);
+
+    /// <summary>Moves the focus to the previous member, wrapping before the first; false when the ring is empty.</summary>
+    public bool Previous() => Step(-1);
 
     /// <summary>
     /// Moves the focus to the nearest member in a direction of the canvas (y down): among the members whose
-    /// centre lies within 60° of it, the one with the least distance along it plus twice the distance across.
+    /// centre lies within 60° of it, the one with the least distance along it plus twice the distance across;
+    /// members that overlap the focused one across the move (straight ahead) come before all others, nearest edge
+    /// first (then nearest the line of the move), wherever their centres lie.
     /// False, and the focus stays, when there is none.
     /// </summary>
     public bool Move(Vector2 direction)
@@ -94,19 +102,25 @@ public sealed class FocusRing
         if (Current is null)
             return Next();
         var dir = Vector2.Normalize(direction);
-        var from = Centre(Current);
-        Button? best = null;
+        var fromRect = Current.Rect;
+        var from = fromRect.Center;
+        Widget? best = null;
         float bestScore = float.MaxValue;
         foreach (var b in _members)
         {
             if (ReferenceEquals(b, Current))
                 continue;
-            var d = Centre(b) - from;
+            var rect = b.Rect;
+            var d = rect.Center - from;
             float along = Vector2.Dot(d, dir);
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (along <= 0 || across > along * 1.74f)
+            // A member straight ahead (overlapping the focused one across the move) beats any off to the side,
+            // and counts however far its centre lies to the side of a wide focused one; between members ahead at
+            // the same gap, the one whose centre lies nearest the line of the move wins.
+            bool inBeam = InBeam(fromRect, rect, dir);
+            if (along <= 0 || (!inBeam && across > along * 1.74f))
                 continue;
-            float score = along + 2f * across;
+            float score = inBeam ? Gap(fromRect, rect, dir) + across * TieBreak : OffBeam + along + 2f * across;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -124,17 +138,29 @@ public sealed class FocusRing
     internal void Refresh(Panel? top)
     {
         _refreshedFrame = _screen.FrameCount;
+        var pressed = _pressed;
+        _pressed = null;
         _members.Clear();
         if (top != null)
             Collect(top.Object);
         if (ReferenceEquals(top, _scope) && (_current is null || _members.Contains(_current)))
             return;
+        bool openedByPress = pressed != null && ReferenceEquals(pressed, _current);
+        if (_scope != null && openedByPress && !ReferenceEquals(top, _scope))
+            _remembered[_scope] = _current!;
+        if (!ReferenceEquals(top, _scope))
+            ForgetGone();
         _scope = top;
         _current = null;
-        foreach (var b in _members)
-            if (b.DefaultForEnter)
+        if (top != null && _remembered.TryGetValue(top, out var last) && _members.Contains(last))
+        {
+            _current = last;
+            return;
+        }
+        foreach (var m in _members)
+            if (m is Button { DefaultForEnter: true })
             {
-                _current = b;
+                _current = m;
                 break;
             }
     }
@@ -145,34 +171,48 @@ public sealed class FocusRing
             Refresh(_screen.CurrentTopPanel());
     }
 
-    /// <summary>Moves the focus by this frame's buttons; call after <see cref="Refresh"/>.</summary>
-    internal void Navigate(InputState input)
+    /// <summary>Moves the focus by this frame's buttons; call after <see cref="Refresh"/>. While a text field is
+    /// being edited, left and right belong to its caret, so only the other buttons move the focus.</summary>
+    internal void Navigate(InputState input, bool editing)
     {
         if (input.WasPressed(NextButton))
             Next();
+        if (input.WasPressed(PreviousButton))
+            Previous();
         if (input.WasPressed(UpButton))
             Move(new Vector2(0, -1));
         if (input.WasPressed(DownButton))
             Move(new Vector2(0, 1));
-        if (input.WasPressed(LeftButton))
+        if (!editing && input.WasPressed(LeftButton))
             Move(new Vector2(-1, 0));
-        if (input.WasPressed(RightButton))
+        if (!editing && input.WasPressed(RightButton))
             Move(new Vector2(1, 0));
     }
 
-    /// <summary>True when this frame's input moves the focus.</summary>
-    internal static bool Navigates(InputState input) =>
-        input.WasPressed(NextButton) || input.WasPressed(UpButton) || input.WasPressed(DownButton)
-        || input.WasPressed(LeftButton) || input.WasPressed(RightButton);
+    /// <summary>True when this frame's input moves the focus (while editing a field: leaves the field).</summary>
+    internal static bool Navigates(InputState input, bool editing) =>
+        input.WasPressed(NextButton) || input.WasPressed(PreviousButton) || input.WasPressed(UpButton)
+        || input.WasPressed(DownButton) || (!editing && (input.WasPressed(LeftButton) || input.WasPressed(RightButton)));
 
-    /// <summary>The pointer moved onto a button: it takes the focus when it is a member.</summary>
-    internal void Hover(Vector2 pointer, Widget? hovered)
+    /// <summary>A member was pressed (a click or a key): if that brings up another panel, closing it gives the
+    /// focus back to this member.</summary>
+    internal void Pressed(Widget member) => _pressed = member;
+
+    private bool Step(int delta)
     {
-        if (pointer == _lastPointer)
-            return;
-        _lastPointer = pointer;
-        if (hovered is Button b)
-            Set(b);
+        RefreshIfStale();
+        if (_members.Count == 0)
+            return false;
+        int i = Current is null ? (delta > 0 ? -1 : 0) : _members.IndexOf(Current);
+        Current = _members[((i + delta) % _members.Count + _members.Count) % _members.Count];
+        return true;
+    }
+
+    private void ForgetGone()
+    {
+        foreach (var panel in _remembered.Keys.ToArray())
+            if (!panel.IsAttached || !panel.Object.IsAlive)
+                _remembered.Remove(panel);
     }
 
     private void Collect(SceneObject obj)
@@ -181,12 +221,31 @@ public sealed class FocusRing
             return;
         if (obj.Get<Button>() is { Focusable: true, AcceptsPointer: true } button)
             _members.Add(button);
+        else if (obj.Get<TextInput>() is { AcceptsPointer: true } field)
+            _members.Add(field);
         for (int i = 0; i < obj.ChildCount; i++)
             Collect(obj.GetChild(i));
     }
 
-    private static Vector2 Centre(Widget w)
+    // Distance between the facing edges of two rectangles along a move (0 when they overlap).
+    private static float Gap(ScreenRect from, ScreenRect to, Vector2 dir)
     {
-        return w.Rect.Center;
+        float gap = dir.X > 0.5f ? to.X - from.Max.X
+            : dir.X < -0.5f ? from.X - to.Max.X
+            : dir.Y > 0 ? to.Y - from.Max.Y
+            : from.Y - to.Max.Y;
+        return Math.Max(0f, gap);
+    }
+
+    // Straight ahead: the member starts beyond the focused one's centre and shares a band of it across the move.
+    private static bool InBeam(ScreenRect from, ScreenRect to, Vector2 dir)
+    {
+        const float minShared = 8f;
+        var c = from.Center;
+        if (MathF.Abs(dir.X) < MathF.Abs(dir.Y))
+            return (dir.Y > 0 ? to.Y > c.Y : to.Max.Y < c.Y)
+                && Math.Min(from.Max.X, to.Max.X) - Math.Max(from.X, to.X) >= minShared;
+        return (dir.X > 0 ? to.X > c.X : to.Max.X < c.X)
+            && Math.Min(from.Max.Y, to.Max.Y) - Math.Max(from.Y, to.Y) >= minShared;
     }
 }

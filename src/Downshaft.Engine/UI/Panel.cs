@@ -49,10 +49,10 @@ public class Panel : ImageWidget
     protected override Color DefaultColor => Theme.Panel;
 
     /// <inheritdoc/>
-    protected override float VisualScale => 0.9f + 0.1f * Easing.OutBack(Appear);
+    protected override float VisualScale => 0.9f + 0.1f * Easing.Evaluate(Ease.OutBack, Appear);
 
     /// <inheritdoc/>
-    protected internal override float VisualAlpha => Easing.OutQuad(Appear);
+    protected internal override float VisualAlpha => Easing.Evaluate(Ease.OutQuad, Appear);
 
     private float Appear => double.IsNegativeInfinity(_shownAt)
         ? 1f

@@ -136,13 +136,17 @@ public sealed class Screen
         if (released)
             Release(p);
 
-        Focused?.TakeTyping(input.TypedText, input.Backspaces);
-        if (FocusRing.Navigates(input) || input.WasPressed(SubmitButton))
+        Focused?.TakeEdits(input.TextEdits);
+        bool editing = Focused != null;
+        if (FocusRing.Navigates(input, editing) || input.WasPressed(SubmitButton))
         {
             _order.EnsureFresh();
             Focus.Refresh(_order.TopPanel());
-            if (Focused is null)
-                Focus.Navigate(input);
+            var before = Focus.Current;
+            Focus.Navigate(input, editing);
+            // Leaving a field ends its editing; arriving at one by the keys starts it, as Tab does on a desktop.
+            if (!ReferenceEquals(before, Focus.Current))
+                Focused = Focus.Current as TextInput;
         }
         if (input.WasPressed(SubmitButton))
             Submit();
@@ -158,7 +162,6 @@ public sealed class Screen
         _order.TopHit(_context.Input.Pointer, out var handler);
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
-        Focus.Hover(_context.Input.Pointer, handler);
         var entries = _order.Entries;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -186,6 +189,8 @@ public sealed class Screen
         if (handler is not { AcceptsPointer: true })
             return;
         PointerOwner = handler;
+        if (handler is Button button)
+            Focus.Set(button);
         _order.Stale();
         handler.PointerPress(handler.ToLocal(p));
     }
@@ -200,7 +205,22 @@ public sealed class Screen
         _order.EnsureFresh();
         _order.TopHit(p, out var handler);
         _order.Stale();
-        owner.PointerRelease(ReferenceEquals(handler, owner) && owner.AcceptsPointer);
+        bool over = ReferenceEquals(handler, owner) && owner.AcceptsPointer;
+        owner.PointerRelease(over);
+        if (over)
+        {
+            Focus.Pressed(owner);
+            _context.Lifecycle.DispatchPointerUp(owner.Object);
+        }
+    }
+
+    // A key press counts as a press released over the button: its pointer-up listeners hear it too.
+    private void Activate(Button button)
+    {
+        _order.Stale();
+        Focus.Pressed(button);
+        button.Click();
+        _context.Lifecycle.DispatchPointerUp(button.Object);
     }
 
     private void Submit()
@@ -213,11 +233,15 @@ public sealed class Screen
             return;
         }
         _order.EnsureFresh();
-        if (Focus.Current is { AcceptsPointer: true } button)
+        if (Focus.Current is Button { AcceptsPointer: true } button)
         {
             _submitConsumed = true;
-            _order.Stale();
-            button.Click();
+            Activate(button);
+        }
+        else if (Focus.Current is TextInput { AcceptsPointer: true } chosen)
+        {
+            _submitConsumed = true;
+            Focused = chosen;
         }
     }
 
@@ -233,8 +257,7 @@ public sealed class Screen
         if (_order.TopPanel()?.CancelButton is { AcceptsPointer: true } button)
         {
             _cancelConsumed = true;
-            _order.Stale();
-            button.Click();
+            Activate(button);
         }
     }
 

@@ -16,10 +16,7 @@ internal static class AgentClips
         [(-0.06f, 0.15f), (0.12f, 0.28f), (0.4f, 0.31f), (0.7f, 0.25f), (1.04f, 0.15f), (1.1f, 0.06f)],
         [-0.04f, -0.065f, -0.055f, -0.035f, -0.01f]);
 
-    /// <summary>The pistol in both hands, the far hand closing on the near one.</summary>
-    private static readonly Grip TwoHanded = new(AgentLook.MuzzleInHand, new Vector2(0.035f, -0.012f));
-
-    private static readonly Recoil Kick = new(new Vector2(0.04f, 0.022f), 16f, 0.06f, 0.25f);
+    private static readonly Recoil Kick = new(new Vector2(0.04f, 0.022f), 16f, 0f, 0.06f, 0.25f);
 
     private static readonly AgentPose Stand = new()
     {
@@ -30,14 +27,14 @@ internal static class AgentClips
         BackArm = ArmPose.Swing(6f, -14f),
     };
 
-    private static readonly AgentPose Aim = Aimed(Stand with
+    private static readonly AgentPose Aim = WeaponArt.PistolGrip.Aimed(Stand with
     {
         Hips = new Vector2(0.01f, -0.025f),
         Lean = 4f,
         Head = -3f,
         FrontLeg = LegPose.Standing(-0.1f),
         BackLeg = LegPose.Standing(0.13f),
-    }, AgentRig.StandingMuzzleHeight);
+    }, new Vector2(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight));
 
     private static readonly AgentPose Kneel = new()
     {
@@ -50,7 +47,8 @@ internal static class AgentClips
         BackArm = ArmPose.Reach(new Vector2(-0.2f, 0.4f), -40f),
     };
 
-    private static readonly AgentPose KneelAim = Aimed(Kneel with { Lean = 30f, Head = -22f }, AgentRig.CrouchingMuzzleHeight);
+    private static readonly AgentPose KneelAim =
+        WeaponArt.PistolGrip.Aimed(Kneel with { Lean = 30f, Head = -22f }, new Vector2(AgentRig.MuzzleX, AgentRig.CrouchingMuzzleHeight));
 
     /// <summary>Builds every clip for the agent's rig.</summary>
     public static IEnumerable<Clip> All(Rig rig)
@@ -62,16 +60,9 @@ internal static class AgentClips
         yield return Motion.Jump(Stand, swingArms: true).Build(rig);
         yield return Motion.Shot("attack2", Aim, Kick).Build(rig);
         yield return Motion.Shot("sit-fire2", KneelAim, Kick).Build(rig);
-        yield return Motion.Fall(Stand).Build(rig);
+        yield return Motion.Fall(Stand, swingArms: true).Build(rig);
         yield return Motion.Flinch(Stand, swingArms: true).Build(rig);
         yield return Motion.FlinchCrouched(Kneel, swingArms: true).Build(rig);
-    }
-
-    /// <summary>A pose with the pistol held level in both hands, its muzzle where the game's bullets leave.</summary>
-    private static AgentPose Aimed(AgentPose pose, float muzzleHeight)
-    {
-        var (front, back) = TwoHanded.Aim(new Vector2(AgentRig.MuzzleX, muzzleHeight));
-        return pose with { FrontArm = front, BackArm = back };
     }
 
     private static PoseTimeline Idle()

@@ -135,6 +135,11 @@ public static class ArtGallery
         g.Put(BuildingArt.FuseSpark(), 3.2f + BuildingArt.DynamiteFuseTip.X, y - 0.3f + BuildingArt.DynamiteFuseTip.Y, -1.1f);
         g.Put(BuildingArt.CeilingLamp(), 4.6f, y + 0.3f, -1);
         g.Put(BuildingArt.Stairway(1.4f, 1.4f, "Left"), 8.0f, y + 0.8f, -1);
+        g.Put(EffectArt.MuzzleFlash(), 10.2f, y, -1);
+        g.Put(EffectArt.EnemyBullet(), 11.6f, y + 0.3f, -1, -1f);
+        g.Put(EffectArt.BossBullet(), 11.6f, y - 0.3f, -1, -1f);
+        g.Put(BossHealthBarArt.Back(), 13.4f, y, -1);
+        g.Put(BossHealthBarArt.Fill(), 13.4f + BossHealthBarArt.FillLeft, y, -1.1f, 0.65f);
     }
 
     private static void Icons(Layout g)

@@ -15,16 +15,38 @@ public static partial class BuildingArt
     /// </summary>
     public static Picture ExitCar(float width, float height)
     {
+        var p = ExitCarCabin(width, height);
+        AddExitCarBody(p, width, height);
+        return p;
+    }
+
+    /// <summary>The car's shadow and cabin with its glass: the half drawn behind whoever sits in the car.</summary>
+    public static Picture ExitCarCabin(float width, float height)
+    {
         var p = new Picture();
-        float half = width / 2f;
-        float wheel = height * WheelRadius;
-        p.Shadow(Vector2.Zero, half * 1.05f, height * 0.07f, 0.75f);
+        p.Shadow(Vector2.Zero, width / 2f * 1.05f, height * 0.07f, 0.75f);
         SedanCabin(p, width, height);
+        return p;
+    }
+
+    /// <summary>The car's body, wheels and lights up to the belt line: the half drawn in front of whoever sits
+    /// in the car, so that only head and shoulders show in the windows.</summary>
+    public static Picture ExitCarBody(float width, float height)
+    {
+        var p = new Picture();
+        AddExitCarBody(p, width, height);
+        return p;
+    }
+
+    private static void AddExitCarBody(Picture p, float width, float height)
+    {
+        float wheel = height * WheelRadius;
+        // The dark underside between the wheels, down to the road, so nothing seated shows under the sills.
+        p.Rect(-width * 0.45f, 0, width * 0.9f, height * 0.18f, Ink.Tyre.Darken(0.3f), Ink.Tyre.Darken(0.5f));
         SedanBody(p, width, height);
         foreach (float x in new[] { -width * WheelBase, width * WheelBase })
             Wheel(p, new Vector2(x, wheel), wheel);
         SedanLights(p, width, height);
-        return p;
     }
 
     private static void SedanBody(Picture p, float width, float height)

@@ -3,7 +3,10 @@ using Downshaft.Engine.Rendering;
 
 namespace Downshaft.Game.Art;
 
-/// <summary>Pickups and effects in world units (y up): the coin, the bullet, the explosion and the door's dust puff.</summary>
+/// <summary>
+/// Pickups and effects in world units (y up): the coin, the bullets of the agent, the opponents and the boss, the
+/// muzzle flash, the explosion and the door's dust puff.
+/// </summary>
 public static class EffectArt
 {
     /// <summary>
@@ -17,19 +20,43 @@ public static class EffectArt
         return p.Append(CoinFace());
     }
 
+    /// <summary>Seconds a muzzle flash stays on screen after a shot.</summary>
+    public const float MuzzleFlashSeconds = 0.06f;
+
     /// <summary>
     /// A bullet in flight: origin at its head, pointing +x, with a fading trail 0.6 long behind it
     /// (rotate it to the flight direction).
     /// </summary>
-    public static Picture Bullet()
+    public static Picture Bullet() => Slug(0.6f, 0.035f, Ink.Bullet);
+
+    /// <summary>
+    /// An opponent's bullet: origin at its head, pointing +x, with a short trail 0.45 long warming to orange, so
+    /// that shots coming at the agent read apart from its own (mirror it for a bullet flying left).
+    /// </summary>
+    public static Picture EnemyBullet() => Slug(0.45f, 0.035f, Ink.Bullet.Lerp(Ink.Flame, 0.35f));
+
+    /// <summary>The boss's heavier bullet: origin at its head, pointing +x, a larger slug with an orange trail 0.5 long.</summary>
+    public static Picture BossBullet() => Slug(0.5f, 0.045f, Ink.Bullet.Lerp(Ink.Flame, 0.55f));
+
+    /// <summary>
+    /// The flash of a shot: origin at the muzzle, the burst thrown forward along -x (in front of a left-facing
+    /// shooter, so it mirrors with its shooter), about 0.45 long and 0.3 tall. Shown for
+    /// <see cref="MuzzleFlashSeconds"/>.
+    /// </summary>
+    public static Picture MuzzleFlash()
     {
         var p = new Picture();
-        var trail = Ink.Bullet;
-        p.Triangle(new Vector2(-0.6f, 0), new Vector2(-0.04f, 0.035f), new Vector2(-0.04f, -0.035f), trail.WithAlpha(0f), trail.WithAlpha(0.7f), trail.WithAlpha(0.7f));
-        p.Triangle(new Vector2(-0.35f, 0), new Vector2(-0.04f, 0.016f), new Vector2(-0.04f, -0.016f), Color.White.WithAlpha(0f), Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0.9f));
-        p.Glow(new Vector2(-0.04f, 0), 0.12f, 0.08f, trail, 0.55f);
-        p.Capsule(new Vector2(-0.06f, 0), new Vector2(-0.035f, 0), 0.035f, trail);
-        return p.Capsule(new Vector2(-0.055f, 0.006f), new Vector2(-0.035f, 0.006f), 0.016f, Color.White);
+        p.Glow(new Vector2(-0.1f, 0), 0.26f, 0.17f, Ink.Flame, 0.45f);
+        // Spikes every 22.5 degrees from +x round to +x again: the longest straight ahead (-x), two shorter at 45
+        // degrees either side, small ones up, down and back along the barrel.
+        ReadOnlySpan<float> spikes = [0.03f, 0.04f, 0.07f, 0.05f, 0.13f, 0.06f, 0.2f, 0.08f, 0.37f, 0.08f, 0.2f, 0.06f, 0.13f, 0.05f, 0.07f, 0.04f];
+        Span<float> radii = stackalloc float[spikes.Length];
+        spikes.CopyTo(radii);
+        p.Radial(new Vector2(-0.05f, 0), radii, 0f, Ink.Bullet.Lighten(0.5f), Ink.Flame.WithAlpha(0.85f));
+        for (int i = 0; i < radii.Length; i++)
+            radii[i] = spikes[i] * 0.55f;
+        p.Radial(new Vector2(-0.045f, 0), radii, 0f, Color.White, Ink.Bullet);
+        return p.Ellipse(new Vector2(-0.03f, 0), 0.05f, 0.035f, Color.White, Ink.Bullet.Lighten(0.4f));
     }
 
     /// <summary>
@@ -91,6 +118,20 @@ public static class EffectArt
         return p.Ring(Vector2.Zero, 0.15f, 0.172f, Color.White.WithAlpha(0.55f), MathF.PI * 0.6f, MathF.PI * 0.35f);
     }
 
+    // A bullet of a given trail length and head radius: the fading trail with a hot white core, a glow round the
+    // head and the slug itself.
+    private static Picture Slug(float trailLength, float radius, Color trail)
+    {
+        var p = new Picture();
+        float r = radius, k = radius / 0.035f;
+        var head = new Vector2(-0.04f * k, 0);
+        p.Triangle(new Vector2(-trailLength, 0), head + new Vector2(0, r), head - new Vector2(0, r), trail.WithAlpha(0f), trail.WithAlpha(0.7f), trail.WithAlpha(0.7f));
+        p.Triangle(new Vector2(-trailLength * 0.58f, 0), head + new Vector2(0, 0.016f * k), head - new Vector2(0, 0.016f * k), Color.White.WithAlpha(0f), Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0.9f));
+        p.Glow(head, 0.12f * k, 0.08f * k, trail, 0.55f);
+        p.Capsule(new Vector2(-0.06f * k, 0), new Vector2(-0.035f * k, 0), r, Ink.Bullet);
+        return p.Capsule(new Vector2(-0.055f * k, 0.006f * k), new Vector2(-0.035f * k, 0.006f * k), 0.016f * k, Color.White);
+    }
+
     // A ring of round puffs, each shaded from its centre colour to its edge colour.
     private static void Puffs(Picture p, Random rand, int count, float distance, float radius, Color core, Color edge, Vector2 centre)
     {
@@ -111,5 +152,21 @@ public static class EffectArt
         public static readonly Color Hot = Palette.ExplosionCore;
         public static readonly Color Smoke = Color.Hex("#3E3A44");
         public static readonly Color Dust = Color.Hex("#B9AE9C");
+    }
+
+    /// <summary>
+    /// The cue over the agent's head where Up or Down would take a stairway or enter a door: a dark round chip,
+    /// origin at its centre, 0.56 across, with a chevron pointing the way of the key.
+    /// </summary>
+    public static Picture UseCue(bool up)
+    {
+        var p = new Picture();
+        p.Glow(Vector2.Zero, 0.4f, 0.4f, Palette.UiAccent, 0.25f);
+        p.Circle(Vector2.Zero, 0.28f, Palette.UiPanel);
+        p.Ring(Vector2.Zero, 0.25f, 0.28f, Palette.UiAccent.WithAlpha(0.8f));
+        float dir = up ? 1f : -1f;
+        p.Chevron(new Vector2(0, 0.1f * dir), 0.14f, 0.15f * dir, 0.06f, Palette.UiAccent);
+        p.Chevron(new Vector2(0, -0.04f * dir), 0.1f, 0.1f * dir, 0.045f, Palette.UiAccent.WithAlpha(0.55f));
+        return p;
     }
 }

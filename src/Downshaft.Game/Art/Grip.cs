@@ -22,6 +22,16 @@ internal readonly record struct Grip(Vector2 Muzzle, Vector2 Support)
         return (ArmPose.Reach(wrist, hand), ArmPose.Reach(wrist + Vector2.Transform(Support, frame), hand));
     }
 
+    /// <summary>
+    /// A body pose with both arms aiming the weapon level at a muzzle point given in the figure's own units, for a
+    /// figure built at a scale.
+    /// </summary>
+    public AgentPose Aimed(AgentPose body, Vector2 muzzle, float scale = 1f)
+    {
+        var (front, back) = Aim(muzzle / scale);
+        return body with { FrontArm = front, BackArm = back };
+    }
+
     /// <summary>Both arms holding the weapon with the near wrist at a point of the torso's rest frame (see <see cref="ArmPose.Hold"/>).</summary>
     public (ArmPose Front, ArmPose Back) Carry(Vector2 wrist, float hand)
     {

@@ -33,15 +33,15 @@ internal static class Headwear
         for (int i = 0; i < dome.Length; i++)
         {
             float a = MathF.PI * i / (dome.Length - 1);
-            dome[i] = new Vector2(-0.003f + 0.108f * MathF.Cos(a), 1.395f + 0.122f * MathF.Sin(a));
+            dome[i] = new Vector2(-0.003f + 0.106f * MathF.Cos(a), 1.395f + 0.145f * MathF.Sin(a));
         }
-        var brimTop = Pts(-0.158f, 1.418f, -0.13f, 1.404f, -0.05f, 1.398f, 0.05f, 1.398f, 0.125f, 1.404f, 0.15f, 1.42f);
-        var brimBottom = Pts(-0.162f, 1.4f, -0.13f, 1.382f, -0.05f, 1.376f, 0.05f, 1.376f, 0.125f, 1.382f, 0.155f, 1.402f);
+        var brimTop = Pts(-0.142f, 1.422f, -0.12f, 1.404f, -0.05f, 1.398f, 0.05f, 1.398f, 0.115f, 1.404f, 0.134f, 1.424f);
+        var brimBottom = Pts(-0.148f, 1.404f, -0.12f, 1.383f, -0.05f, 1.376f, 0.05f, 1.376f, 0.115f, 1.383f, 0.14f, 1.406f);
         f.Outline(ink, dome);
         ink.Band(FigureSketch.Extend(brimTop, FigureSketch.Edge), FigureSketch.Extend(brimBottom, -FigureSketch.Edge), f.Ink, f.Ink);
         var p = new Picture();
         p.Gradient(hat.Lighten(0.25f), hat, hat.Darken(0.25f), dome);
-        p.Ellipse(new Vector2(-0.035f, 1.485f), 0.045f, 0.022f, hat.Lighten(0.35f).WithAlpha(0.55f));
+        p.Ellipse(new Vector2(-0.035f, 1.5f), 0.045f, 0.025f, hat.Lighten(0.35f).WithAlpha(0.55f));
         p.Band(Pts(-0.105f, 1.43f, 0f, 1.432f, 0.103f, 1.43f), Pts(-0.106f, 1.398f, 0f, 1.398f, 0.104f, 1.398f), band.Lighten(0.1f), band.Darken(0.2f));
         p.Band(brimTop, brimBottom, hat.Lighten(0.12f), hat.Darken(0.35f));
         return p;

@@ -134,11 +134,19 @@ public static class HudIcons
         p.Circle(centre, 0.07f, c.Accent);
     });
 
-    /// <summary>Jump: two chevrons pointing up.</summary>
+    /// <summary>Jump: a leap drawn as an arc over the ground that comes down in an arrowhead, so that it does not
+    /// read as "up" (the stick's up enters doors and climbs stairs).</summary>
     public static Picture JumpButton() => Glyph((p, c) =>
     {
-        p.Chevron(new Vector2(0.5f, 0.8f), 0.28f, 0.24f, 0.12f, c.Main);
-        p.Chevron(new Vector2(0.5f, 0.52f), 0.28f, 0.24f, 0.12f, c.Shade);
+        var centre = new Vector2(0.5f, 0.26f);
+        const float radius = 0.32f, start = 0.5f;
+        p.Capsule(new Vector2(0.1f, 0.14f), new Vector2(0.9f, 0.14f), 0.04f, c.Shade);
+        Arc(p, centre, radius, 0.09f, start, MathF.PI - 0.2f - start, c.Main);
+        var end = centre + new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius;
+        var down = new Vector2(MathF.Sin(start), -MathF.Cos(start));
+        var side = new Vector2(-down.Y, down.X);
+        p.Triangle(end + down * 0.16f, end + side * 0.12f, end - side * 0.12f, c.Main);
+        p.Circle(centre + new Vector2(MathF.Cos(MathF.PI - 0.2f), MathF.Sin(MathF.PI - 0.2f)) * radius, 0.08f, c.Main);
     });
 
     /// <summary>Down: one chevron pointing down.</summary>

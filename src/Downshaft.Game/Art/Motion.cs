@@ -13,12 +13,17 @@ internal static class Motion
     public static PoseTimeline Breath(string name, float period, AgentPose rest, AgentPose inhale) =>
         new PoseTimeline(name, period).Key(0f, rest).Key(period / 2f, inhale).Key(period, rest);
 
-    /// <summary>A shot from an aim: the kick at its peak, then back into the aim.</summary>
-    public static PoseTimeline Shot(string name, AgentPose aim, Recoil recoil) =>
-        new PoseTimeline(name, recoil.Duration).Key(0f, aim).Key(recoil.Peak, Kicked(aim, recoil)).Key(recoil.Duration, aim);
+    /// <summary>A shot from an aim: held until it goes off, the kick at its peak, then back into the aim.</summary>
+    public static PoseTimeline Shot(string name, AgentPose aim, Recoil recoil)
+    {
+        var shot = new PoseTimeline(name, recoil.Duration).Key(0f, aim);
+        if (recoil.Fire > 0f)
+            shot.Key(recoil.Fire, aim);
+        return shot.Key(recoil.Peak, Kicked(aim, recoil)).Key(recoil.Duration, aim);
+    }
 
     /// <summary>The aim thrown back by a recoil: the near wrist kicked, the far hand kept on the weapon.</summary>
-    public static AgentPose Kicked(AgentPose aim, Recoil recoil)
+    private static AgentPose Kicked(AgentPose aim, Recoil recoil)
     {
         var front = aim.FrontArm;
         var back = aim.BackArm;
@@ -36,6 +41,28 @@ internal static class Motion
             FrontArm = kicked,
             BackArm = back,
         };
+    }
+
+    /// <summary>
+    /// An aimed pose with its reaching arms turned into holds that ride the torso, so that the gun stays in the arms
+    /// when the body moves under it: each wrist, given in the body's frame, is carried back through the pose's hips
+    /// and lean into the torso's rest frame.
+    /// </summary>
+    public static AgentPose Braced(AgentPose aim)
+    {
+        var pelvis = AgentBones.JointOf(AgentBones.Pelvis);
+        var torso = AgentBones.JointOf(AgentBones.Torso);
+        var unturnHips = Matrix3x2.CreateRotation(-aim.HipsTurn * MathF.PI / 180f);
+        var unlean = Matrix3x2.CreateRotation(-aim.Lean * MathF.PI / 180f);
+        ArmPose Held(ArmPose arm)
+        {
+            if (!arm.Reaches || arm.OnTorso)
+                return arm;
+            var inHips = Vector2.Transform(arm.Wrist - pelvis - aim.Hips, unturnHips);
+            var rest = Vector2.Transform(inHips - (torso - pelvis) - aim.Chest, unlean) + torso;
+            return ArmPose.Hold(rest, arm.Hand - aim.HipsTurn - aim.Lean);
+        }
+        return aim with { FrontArm = Held(aim.FrontArm), BackArm = Held(aim.BackArm) };
     }
 
     /// <summary>A jump on the spot, 0.8 s: gather, spring, tuck at the top, reach down and land back in the stand.</summary>
@@ -96,10 +123,12 @@ internal static class Motion
 
     /// <summary>
     /// The death, 1.2 s: thrown back by the hit, buckling, falling backwards with the hat knocked off, and lying
-    /// still on the back after a small bounce.
+    /// still on the back after a small bounce, the arms flung up; a long gun instead ends flat on the floor beyond
+    /// the head, the near arm laid out along it.
     /// </summary>
-    public static PoseTimeline Fall(AgentPose stand)
+    public static PoseTimeline Fall(AgentPose stand, bool swingArms)
     {
+        AgentPose Laid(AgentPose pose, float raise) => swingArms ? pose : pose with { FrontArm = ArmPose.Swing(-176f + raise, 2f, -10f) };
         var hit = stand with
         {
             Hips = new Vector2(0.06f, -0.02f),
@@ -155,7 +184,7 @@ internal static class Motion
         var still = impact with { Head = -12f, Hat = HatPose.Off(1.62f, 0.035f, -6f) };
         return new PoseTimeline("death", 1.2f)
             .Key(0f, stand).Key(0.1f, hit).Key(0.32f, buckle).Key(0.62f, falling)
-            .Key(0.84f, impact).Key(0.94f, bounce).Key(1.2f, still);
+            .Key(0.84f, Laid(impact, 0f)).Key(0.94f, Laid(bounce, 6f)).Key(1.2f, Laid(still, 0f));
     }
 
     /// <summary>A standing flinch, 0.5 s: jolted back by a hit, bracing, and upright again.</summary>

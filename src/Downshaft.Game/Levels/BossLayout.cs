@@ -6,6 +6,9 @@ namespace Downshaft.Game.Levels;
 /// </summary>
 public sealed class BossLayout
 {
-    /// <summary><c>endLevel</c>: number of the floor on which the boss fights.</summary>
+    /// <summary><c>endLevel</c>: number of the floor on which the boss fights; the spawner's boss floor index is one less.</summary>
     public int EndLevel { get; set; }
+
+    /// <summary>Fire rate, dodge chance and damage per hit, by stored level.</summary>
+    public List<BossTuning> Tuning { get; set; } = [];
 }

@@ -4,7 +4,7 @@ namespace Downshaft.Game.Levels;
 
 /// <summary>
 /// Checks a level layout against its own geometry and the rules the game's code relies on: floor heights, shafts
-/// and their stops, the exit and its shafts, doors, stairways, the enemy routes, the respawn points and the agent's
+/// and their stops, the exit and its shafts, doors, stairways, the enemies' navigation table and the tables chosen by level, the respawn points and the agent's
 /// way down.
 /// </summary>
 public static class LevelLayoutValidator
@@ -25,7 +25,9 @@ public static class LevelLayoutValidator
         FloorChecks.Run(geometry, log);
         DoorChecks.Run(geometry, log);
         StairChecks.Run(geometry, log);
+        NavigationChecks.Run(geometry, log);
         EnemyRouteChecks.Run(geometry, log);
+        TuningChecks.Run(layout, log);
         ReachabilityChecks.Run(geometry, log);
         return log.Problems;
     }

@@ -20,16 +20,21 @@ public sealed class Route
     public List<RouteStep> Steps { get; set; } = new();
 
     /// <summary>
-    /// A route through a level made from its layout: close the start panel, visit every marked door floor by
-    /// floor, then ride the opened exit down to the car.
+    /// A route through a level made from its layout: take a shield on the start panel, visit every marked door floor by
+    /// floor, beat the boss on the way when its floor comes, then ride the opened exit down to the car.
     /// </summary>
     public static Route Through(string scene)
     {
         var layout = Levels.LevelLayoutLoader.Load(scene);
-        var steps = new List<RouteStep> { new() { Do = "enter" }, new() { Do = "waitControl" } };
+        var steps = new List<RouteStep> { new() { Do = "shield" }, new() { Do = "waitControl" } };
+        var boss = new RouteStep { Do = "boss", Floor = layout.Boss.EndLevel };
         foreach (var floor in layout.Floors)
+        {
+            if (floor.Number == boss.Floor)
+                steps.Add(boss);
             foreach (var door in floor.Doors.Where(d => d.Kind == Levels.DoorKind.Marked))
                 steps.Add(new RouteStep { Do = "visit", Floor = floor.Number, X = door.X });
+        }
         steps.Add(new RouteStep { Do = "escape" });
         steps.Add(new RouteStep { Do = "waitWin" });
         return new Route { Scene = scene, Steps = steps };

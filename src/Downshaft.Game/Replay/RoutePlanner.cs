@@ -90,7 +90,7 @@ public static class RoutePlanner
     private static int ShaftAt(LevelLayout layout, int floor, float x, IReadOnlyList<int> lowestStop)
     {
         for (int k = 0; k < layout.Elevators.Count; k++)
-            if (MathF.Abs(layout.Elevators[k].X - x) < 0.3f && Serves(layout.Elevators[k], lowestStop[k], floor))
+            if (MathF.Abs(layout.Elevators[k].X - x) < layout.Elevators[k].Width / 2 && Serves(layout.Elevators[k], lowestStop[k], floor))
                 return k;
         return -1;
     }

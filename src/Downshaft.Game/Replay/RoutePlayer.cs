@@ -1,5 +1,7 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Storage;
+using Downshaft.Engine.UI;
 using Downshaft.Game.Levels;
 
 namespace Downshaft.Game.Replay;
@@ -8,7 +10,7 @@ namespace Downshaft.Game.Replay;
 /// Plays a <see cref="Route"/> by feeding the stick and buttons a player would use, one frame at a time,
 /// watching the game to know when a step is done. The headless tests and the desktop's --replay use it.
 /// </summary>
-public sealed class RoutePlayer
+public sealed partial class RoutePlayer
 {
     /// <summary>Game seconds a single step may take before the route counts as failed.</summary>
     public const double StepTimeout = 120;
@@ -22,6 +24,9 @@ public sealed class RoutePlayer
     private double _stepStart = -1;
     private bool _sawCarMoving;
     private int _frames;
+    private readonly RouteCombat _combat = new();
+    private (int Floor, float X)? _foughtFrom;
+    private int _stepFloor = -1;
 
     public RoutePlayer(Route route) => _steps = new List<RouteStep>(route.Steps);
 
@@ -52,16 +57,49 @@ public sealed class RoutePlayer
             Failure = $"step {_index} ({step}) did not finish within {StepTimeout} s";
             return false;
         }
-        if (step.Plan != null && ctx.Scenes.Find<Sc_Player>() is { } p && (p._Death || p.loseFall))
+        var p = ctx.Scenes.Find<Sc_Player>();
+        if (step.Plan != null && p != null && (p._Death || p.loseFall))
             Replan(step.Plan);
-        else if (Play(ctx, step))
-            Next();
+        else if (p != null && LevelMap.IsLevel(ctx.Scenes.ActiveName) && _combat.Act(ctx, p, Layout(ctx), mayLeaveFloor: step.Plan != null))
+            Fought(ctx, p);
+        else if (step.Plan != null && p != null && InControl(p) && (_foughtFrom is { } from && Moved(p, from) || LeftItsFloor(step, p)))
+            Replan(step.Plan);
+        else
+        {
+            if (p != null && InControl(p))
+                _foughtFrom = null;
+            if (Play(ctx, step))
+                Next();
+        }
         return true;
     }
+
+    // Fighting holds the step: its time does not count against the step, and a planned stretch is planned
+    // again from wherever the fight left the agent.
+    private void Fought(EngineContext ctx, Sc_Player p)
+    {
+        _foughtFrom ??= (p._Floor, p.Object.Position.X);
+        if (_stepStart >= 0)
+            _stepStart += ctx.Clock.UnscaledDeltaTime;
+    }
+
+    // A step on one floor (a walk, a door, the boss fight) that finds the agent on another one has lost its way.
+    private bool LeftItsFloor(RouteStep step, Sc_Player p)
+    {
+        if (step.Do is not ("walkTo" or "door" or "fightBoss"))
+            return false;
+        if (_stepFloor < 0)
+            _stepFloor = p._Floor;
+        return p._Floor != _stepFloor;
+    }
+
+    private static bool Moved(Sc_Player p, (int Floor, float X) from) =>
+        p._Floor != from.Floor || MathF.Abs(p.Object.Position.X - from.X) > 0.3f;
 
     // A death on the way sends the agent back to where it respawns: plan that stretch again from there.
     private void Replan(RouteStep plan)
     {
+        _foughtFrom = null;
         while (_index < _steps.Count && ReferenceEquals(_steps[_index].Plan, plan))
             _steps.RemoveAt(_index);
         _steps.Insert(_index, plan);
@@ -84,6 +122,7 @@ public sealed class RoutePlayer
     private void Restart()
     {
         _phase = 0;
+        _stepFloor = -1;
         _stepStart = -1;
         _sawCarMoving = false;
         _frames = 0;
@@ -99,6 +138,8 @@ public sealed class RoutePlayer
                 if (_frames++ == 0)
                     input.Press(InputButtons.Submit);
                 return _frames > 2;
+            case "shield":
+                return ChooseShield(ctx);
             case "wait":
                 return ctx.Clock.UnscaledTime - _stepStart >= step.Seconds;
             case "waitScene":
@@ -110,7 +151,7 @@ public sealed class RoutePlayer
             case "walkTo":
                 return player != null && WalkTo(input, player, step.X);
             case "door":
-                return player != null && Scripted(input, player, step.X, 1, "Door");
+                return player != null && (DoorDone(ctx, player, step.X) || Scripted(input, player, step.X, 1, "Door"));
             case "stairsDown":
                 return player != null && Scripted(input, player, step.X, -1, "UP");
             case "stairsUp":
@@ -125,166 +166,38 @@ public sealed class RoutePlayer
                 if (player != null && InControl(player))
                     PlanEscape(ctx, player, step);
                 return false;
+            case "boss":
+                if (BossDown(ctx))
+                    return true;
+                if (player != null && InControl(player))
+                    PlanBoss(ctx, player, step);
+                return false;
+            case "fightBoss":
+                return player != null && FightBoss(ctx, player, step);
             default:
                 Failure = $"step {_index} has an unknown kind \"{step.Do}\"";
                 return false;
         }
     }
 
-    private LevelLayout Layout(EngineContext ctx)
+    // The start panel's two-hit shield, else the one-hit one, else play without: the stocks are the store's. The
+    // panel scales in, so a button is pressed once it stands at its full size, and again if the press went unseen.
+    private bool ChooseShield(EngineContext ctx)
     {
-        if (_layout?.Name != ctx.Scenes.ActiveName)
-            _layout = LevelLayoutLoader.Load(ctx.Scenes.ActiveName);
-        return _layout;
+        if (ctx.Scenes.Find<Sc_GameManager>() is not { } gm || !gm.panelStart.ActiveSelf || gm.chooseShield != -1)
+            return true;
+        if (_frames++ % 30 != 0)
+            return false;
+        foreach (var (kind, key) in new[] { ("Shield2", PrefKeys.Shield2), ("Shield1", PrefKeys.Shield1) })
+            if (ctx.Prefs.GetInt(key) > 0 && ctx.Scenes.FindObject(kind)?.Get<Widget>() is { Visible: true } button)
+            {
+                if (button.Rect.Width >= button.Size.X * 0.99f)
+                    ctx.Input.Click(button.Rect.Center);
+                return false;
+            }
+        ctx.Input.Press(InputButtons.Submit);
+        return false;
     }
-
-    private static List<int> LowestStops(EngineContext ctx) => ctx.Scenes.FindAll<Sc_Elevator>().Select(e => e.max_Floor).ToList();
-
-    private void PlanVisit(EngineContext ctx, Sc_Player p, RouteStep visit)
-    {
-        var way = RoutePlanner.Plan(Layout(ctx), LowestStops(ctx), p._Floor, p.Object.Position.X, visit.Floor, visit.X);
-        if (way is null)
-        {
-            Failure = $"step {_index}: no way from floor {p._Floor} to {visit}";
-            return;
-        }
-        way.Add(new RouteStep { Do = "door", X = visit.X });
-        Expand(way.Select(s => Planned(s, visit)).ToList());
-    }
-
-    // The exit shaft is the one the level opened: ride it from whichever of its floors is nearest.
-    private void PlanEscape(EngineContext ctx, Sc_Player p, RouteStep escape)
-    {
-        var gm = ctx.Scenes.Find<Sc_GameManager>();
-        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
-        int open = -1;
-        for (int i = 0; gm != null && i < gm.Sc_elevators.Length; i++)
-            if (gm._elevators[i].ActiveSelf)
-                open = i;
-        if (open < 0)
-        {
-            Failure = $"step {_index}: the exit is not open";
-            return;
-        }
-        int k = shafts.IndexOf(gm!.Sc_elevators[open]);
-        var layout = Layout(ctx);
-        var shaft = layout.Elevators[k];
-        List<RouteStep>? best = null;
-        for (int stop = 0; stop < shafts[k].max_Floor; stop++)
-        {
-            int floor = shaft.TopFloor + stop;
-            if (floor > layout.EndFloor)
-                break;
-            var way = RoutePlanner.Plan(layout, LowestStops(ctx), p._Floor, p.Object.Position.X, floor, shaft.X, k);
-            if (way != null && (best is null || way.Count < best.Count))
-                best = way;
-        }
-        if (best is null)
-        {
-            Failure = $"step {_index}: no way to the exit shaft {k}";
-            return;
-        }
-        best.Add(new RouteStep { Do = "ride", Shaft = k, Floor = -1 });
-        Expand(best.Select(s => Planned(s, escape)).ToList());
-    }
-
-    private static RouteStep Planned(RouteStep s, RouteStep plan) =>
-        new() { Do = s.Do, X = s.X, Shaft = s.Shaft, Floor = s.Floor, Seconds = s.Seconds, Scene = s.Scene, Plan = plan };
 
     private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;
-
-    // A long frame runs several physics steps on one stick reading, so the reach grows with the frame.
-    private static bool WalkTo(InputState input, Sc_Player p, float x)
-    {
-        if (p.sit)
-        {
-            input.SetStick(0, 1);
-            return false;
-        }
-        float dx = x - p.Object.Position.X;
-        float reach = Reach + p.spRun * Math.Min(p.Clock.UnscaledDeltaTime, 0.1f) * 0.5f;
-        if (MathF.Abs(dx) <= reach)
-            return true;
-        input.SetStick(MathF.Sign(dx), 0);
-        return false;
-    }
-
-    // Walk to a stairway end or a door, push the stick until the move starts, then wait until it is over.
-    private bool Scripted(InputState input, Sc_Player p, float x, int push, string state)
-    {
-        switch (_phase)
-        {
-            case 0:
-                if (InControl(p) && WalkTo(input, p, x))
-                    _phase = 1;
-                return false;
-            case 1:
-                if (p.stateStep == state)
-                    _phase = 2;
-                else if (p.sit || !InControl(p))
-                    _phase = 0; // crouched beside the stairway end instead: stand up and step closer
-                else
-                    input.SetStick(0, push);
-                return false;
-            default:
-                return InControl(p);
-        }
-    }
-
-    private bool Ride(EngineContext ctx, Sc_Player p, RouteStep step)
-    {
-        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
-        if (step.Shaft < 0 || step.Shaft >= shafts.Count)
-        {
-            Failure = $"step {_index}: the level has no shaft {step.Shaft}";
-            return false;
-        }
-        var car = shafts[step.Shaft];
-        bool inside = ReferenceEquals(p.Object.Parent, car.Elevator);
-        if (_phase == 0 && inside)
-            _phase = 2;
-        switch (_phase)
-        {
-            case 0:
-                return Board(ctx, p, car);
-            case 1:
-                if (!WalkTo(ctx.Input, p, car.Object.Position.X))
-                    return false;
-                _phase = 2;
-                return false;
-            default:
-                return RideDown(ctx, p, car, step.Floor);
-        }
-    }
-
-    // Wait at the shaft's edge for the car to arrive at this floor, so the walk in fits the car's pause.
-    private bool Board(EngineContext ctx, Sc_Player p, Sc_Elevator car)
-    {
-        float shaftX = car.Object.Position.X;
-        float side = p.Object.Position.X < shaftX ? -1 : 1;
-        float edge = shaftX + side * 1.3f;
-        if (!WalkTo(ctx.Input, p, edge))
-            return false;
-        if (car.move)
-            _sawCarMoving = true;
-        float floorY = p.posFloor[Math.Clamp(p._Floor, 0, p.posFloor.Count - 1)];
-        bool here = !car.move && MathF.Abs(car.Elevator.Position.Y - floorY) < 0.01f;
-        if (_sawCarMoving && here)
-            _phase = 1;
-        return false;
-    }
-
-    private bool RideDown(EngineContext ctx, Sc_Player p, Sc_Elevator car, int floor)
-    {
-        if (floor < 0)
-        {
-            if (p.winPlayer)
-                return true;
-        }
-        else if (p._Floor == floor && !car.move && InControl(p))
-            return true;
-        if (!car.move && car.clk && InControl(p) && (_frames++ % 2) == 0)
-            ctx.Input.SetStick(0, floor >= 0 && floor < p._Floor ? 1 : -1);
-        return false;
-    }
 }

@@ -2,16 +2,18 @@ namespace Downshaft.Game.Replay;
 
 /// <summary>
 /// One step of a scripted route. <see cref="Do"/> names the step: "enter" (press Enter: the focused panel
-/// button), "waitControl", "walkTo" (x), "stairsDown" (x of the upper end), "stairsUp" (x of the lower end),
-/// "door" (x), "ride" (shaft index in the level's elevator list, floor to leave at, or -1 for the exit ride),
-/// "waitWin", "waitScene" (scene name), "wait" (seconds); and two that plan their own way through the building
-/// from its layout: "visit" (the marked door at floor, x) and "escape" (to the opened exit shaft and down).
+/// button), "shield" (take the strongest shield in stock on the start panel), "waitControl", "walkTo" (x),
+/// "stairsDown" (x of the upper end), "stairsUp" (x of the lower end), "door" (x), "ride" (shaft index in the level's elevator list, floor to leave at, or -1 for the exit ride),
+/// "waitWin", "waitScene" (scene name), "wait" (seconds), "fightBoss" (hold on the boss's floor until it falls);
+/// and three that plan their own way through the building from its layout: "visit" (the marked door at floor, x),
+/// "boss" (to a spot on the boss's floor, then fight it) and "escape" (to the opened exit shaft and down). While
+/// any step plays, opponents level with the agent are fought first.
 /// </summary>
 public sealed class RouteStep
 {
     /// <summary>Every kind of step <see cref="RoutePlayer"/> plays.</summary>
     public static readonly IReadOnlyList<string> Kinds =
-        ["enter", "waitControl", "walkTo", "stairsDown", "stairsUp", "door", "ride", "waitWin", "waitScene", "wait", "visit", "escape"];
+        ["enter", "shield", "waitControl", "walkTo", "stairsDown", "stairsUp", "door", "ride", "waitWin", "waitScene", "wait", "fightBoss", "visit", "boss", "escape"];
 
     public string Do { get; set; } = "";
     public float X { get; set; }
@@ -20,7 +22,7 @@ public sealed class RouteStep
     public float Seconds { get; set; }
     public string Scene { get; set; } = "";
 
-    /// <summary>The planned step ("visit", "escape") this step was planned for; null for a step of the file.</summary>
+    /// <summary>The planned step ("visit", "boss", "escape") this step was planned for; null for a step of the file.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public RouteStep? Plan { get; init; }
 
@@ -47,6 +49,7 @@ public sealed class RouteStep
         "walkTo" or "door" or "stairsDown" or "stairsUp" => $"{Do} {X}",
         "ride" => $"ride shaft {Shaft} to floor {Floor}",
         "visit" => $"visit the door at floor {Floor}, x {X}",
+        "boss" or "fightBoss" => $"{Do} on floor {Floor}",
         "wait" => $"wait {Seconds}s",
         "waitScene" => $"waitScene {Scene}",
         _ => Do,

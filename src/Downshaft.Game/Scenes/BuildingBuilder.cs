@@ -110,17 +110,18 @@ internal sealed class BuildingBuilder
         float w = _b.Size.DoorWidth, dh = _b.Size.DoorHeight;
         bool marked = d.Kind == DoorKind.Marked;
         var group = _b.Create("DoorGroup", storey, new Vector3(d.X, 0, 0));
-        var door = _b.Create("Door", group, Vector3.Zero);
-        _b.Picture("Doorway", door, new Vector3(0, dh / 2f, DoorwayZ), BuildingArt.DoorDark(w, dh));
-        _b.Picture("Frame", door, new Vector3(0, 0, DoorZ + 0.05f), BuildingArt.DoorFrame(w, dh, marked));
-        var leaf = _b.Create("Leaf", door, new Vector3(0, dh / 2f, 0));
+        // The door's origin is the closed leaf's centre, so a leaf closes back to its parent's local (0, 0).
+        var door = _b.Create("Door", group, new Vector3(0, dh / 2f, 0));
+        _b.Picture("Doorway", door, new Vector3(0, 0, DoorwayZ), BuildingArt.DoorDark(w, dh));
+        _b.Picture("Frame", door, new Vector3(0, -dh / 2f, DoorZ + 0.05f), BuildingArt.DoorFrame(w, dh, marked));
+        var leaf = _b.Create("Leaf", door, Vector3.Zero);
         var leafArt = _b.Picture("LeafArt", leaf, new Vector3(0, 0, DoorZ), BuildingArt.DoorLeaf(w, dh, marked ? DoorLook.Marked : DoorLook.Plain));
         if (marked)
         {
-            var puff = _b.Picture("Puff", door, new Vector3(0, dh / 2f, DoorZ - 0.1f), EffectArt.DoorPuff());
+            var puff = _b.Picture("Puff", door, new Vector3(0, 0, DoorZ - 0.1f), EffectArt.DoorPuff());
             puff.SetActive(false);
             door.Layer = GameLayers.Door;
-            door.Add(new BoxShape { Size = new Vector2(w * 0.6f, 0.3f), Offset = new Vector2(0, 0.15f), IsTrigger = true });
+            door.Add(new BoxShape { Size = new Vector2(w * 0.6f, 0.3f), Offset = new Vector2(0, 0.15f - dh / 2f), IsTrigger = true });
             var frame = door.FindChild("Frame")!.Get<PictureRenderer>()!;
             door.Add(new Sc_Door
             {
@@ -231,7 +232,9 @@ internal sealed class BuildingBuilder
             Slab(level, g);
         _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
-        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCar(exit.Car.Width, exit.Car.Height));
+        // The cabin behind the play plane and the body in front of it: the agent sits in the car, not beside it.
+        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCarCabin(exit.Car.Width, exit.Car.Height));
+        _b.Picture("CarBody", level, new Vector3(exit.Car.X, 0, -4.2f), BuildingArt.ExitCarBody(exit.Car.Width, exit.Car.Height));
         _b.Box("Pit", level, new Vector3(0, -_b.Size.FloorThickness - 0.5f, SlabZ), new Vector2(19.6f, 1f), GameLayers.Ground);
     }
 

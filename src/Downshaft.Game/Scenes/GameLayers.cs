@@ -15,6 +15,7 @@ public static class GameLayers
     public const int Light = 16;
     public const int Wall = 17;
     public const int Pickup = 18;
+    public const int Enemy = 19;
 
     /// <summary>The agent's probe masks: ground, cars, upper and lower stairway ends, doors, and the elevator jump.</summary>
     public static int[] PlayerProbes() => new[]
@@ -31,7 +32,7 @@ public static class GameLayers
     /// Sets apart for trigger contacts the layer pairs whose shapes never act on each other: only bullets and the
     /// agent react to what they touch (bullets to walls, lights, opponents and the agent; the agent to coins), so
     /// the building's own layers meet none of their kind, a bullet meets no bullet, floor, car, stairway end, door or
-    /// coin, and the agent meets none of the building's shapes.
+    /// coin, the agent meets none of the building's shapes, and an opponent meets nothing but bullets.
     /// </summary>
     public static void SetApartInertPairs(PhysicsWorld physics)
     {
@@ -43,6 +44,8 @@ public static class GameLayers
             physics.IgnoreContacts(Bullet, b);
         foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall])
             physics.IgnoreContacts(Player, b);
+        foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall, Pickup, Player, Enemy])
+            physics.IgnoreContacts(Enemy, b);
     }
 
     /// <summary>What the agent's body stands on and is kept in by.</summary>

@@ -14,16 +14,21 @@ public sealed class GameScenes : ISceneCatalog
     /// help overlay lists; empty for a host without them.</summary>
     public IReadOnlyList<(string Input, string Action)> Controls { get; init; } = [];
 
+    /// <summary>When the levels show the on-screen stick and action buttons.</summary>
+    public OnScreenControls OnScreen { get; init; }
+
     public SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        foreach (var name in SceneNames.All)
-            registry.Register(name, ctx => TitledScene.Build(ctx, name));
+        registry.Register(SceneNames.Splash, SplashScene.Build);
+        registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
-            registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls));
-        // Previews of the drawn art and of the agent's clips, for whoever works on the look.
+            registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
+        // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
+        registry.Register("OpponentGallery", Art.OpponentGallery.Build);
+        registry.Register("FightGallery", Art.FightGallery.Build);
         return registry;
     }
 

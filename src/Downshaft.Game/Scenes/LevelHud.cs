@@ -2,8 +2,10 @@ using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
+using Downshaft.Engine.Tweening;
 using Downshaft.Engine.UI;
 using Downshaft.Game.Art;
+using UIAnimatrix;
 
 namespace Downshaft.Game;
 
@@ -14,19 +16,23 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class LevelHud
 {
+    // The banner hangs just under the top bar, so that it hides none of the bar's counters.
+    private const float BannerTop = 84f;
+
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
-        IReadOnlyList<(string Input, string Action)> controls)
+        IReadOnlyList<(string Input, string Action)> controls, OnScreenControls onScreen)
     {
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
-        var down = BuildControls(ui, hud, player);
+        var down = BuildControls(ui, hud, player, onScreen);
+        AdsSetup.AddBannerSlot(ctx, BannerTop);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
         BuildWinPanel(ui, gm);
-        BuildPausePanel(ui, gm);
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
+        BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = BuildHelp(ui, controls, levelControls);
     }
 
@@ -34,7 +40,7 @@ internal static class LevelHud
     {
         var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.55f), CornerRadius = 18, BlocksPointer = false })
             .Place(Anchor.Top, new Vector2(0, 8), new Vector2(1240, 70)).Object;
-        gm.txScore = ui.Text(bar, "0000", 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
+        gm.txScore = ui.Text(bar, Sc_GameManager.PadScore(0), 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
         ui.Icon(bar, "CoinIcon", HudIcons.Coin(), Anchor.Left, new Vector2(210, 0), 36);
         gm.txMoney = ui.Text(bar, "0", 28, Anchor.Left, new Vector2(252, 0), new Vector2(110, 50), UiColors.Accent, HorizontalAlign.Left);
         gm.gm_Health = new SceneObject[3];
@@ -62,8 +68,10 @@ internal static class LevelHud
         };
     }
 
-    private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player)
+    private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player, OnScreenControls mode)
     {
+        hud = ui.Add("Controls", hud, new Widget()).Stretch().Object;
+        hud.Add(new ControlsFade { Group = hud.Add(new CanvasGroup()), Mode = mode });
         player._joystick = ui.Add("Stick", hud, new OnScreenJoystick()).Place(Anchor.BottomLeft, new Vector2(50, -40), new Vector2(200, 200));
         var fire = ui.Add("Fire", hud, new RoundButton { Picture = HudIcons.FireButton(), InputButton = InputButtons.Fire })
             .Place(Anchor.BottomRight, new Vector2(-40, -50), new Vector2(130, 130));
@@ -85,16 +93,20 @@ internal static class LevelHud
     private static void BuildStartPanel(Ui ui, Sc_GameManager gm)
     {
         var (root, panel) = ui.Modal("PanelStart", new Vector2(620, 400), 0.35f);
+        root.Get<Widget>()!.FadeIn(0.25f);
+        panel.ScaleIn(0.6f, 0.4f, Ease.OutBack);
         gm.panelStart = root;
         gm.txlevelPanelStart = ui.Text(panel.Object, "LEVEL 1", 56, Anchor.Top, new Vector2(0, 26), new Vector2(560, 70), UiColors.Accent);
-        var choice = ui.Add("Choice", panel.Object, new Widget()).Stretch().Object;
-        gm.gmPanelStart = choice;
-        ui.Text(choice, "Take a shield into this level?", 24, Anchor.Top, new Vector2(0, 104), new Vector2(560, 36));
+        var choice = ui.Add("Choice", panel.Object, new Widget()).Stretch();
+        gm.gmPanelStart = choice.Object;
+        ui.Text(choice.Object, "Take a shield into this level?", 24, Anchor.Top, new Vector2(0, 104), new Vector2(560, 36));
         gm.btnPanelStart = new SceneObject[2];
         for (int i = 0; i < 2; i++)
         {
             int kind = i + 1;
-            var b = ui.Add("Shield" + kind, choice, new Button { Color = UiColors.Field }).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
+            var shield = Ui.PunchButton();
+            shield.Color = UiColors.Field;
+            var b = ui.Add("Shield" + kind, choice.Object, shield).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
             var stock = ui.Text(b.Object, "0", 28, Anchor.BottomRight, new Vector2(-12, -6), new Vector2(60, 34), UiColors.Accent, HorizontalAlign.Right);
             stock.Object.Name = "Stock";
             ui.Icon(b.Object, "Icon", HudIcons.Shield(kind), Anchor.Left, new Vector2(16, 0), 70);
@@ -102,14 +114,16 @@ internal static class LevelHud
             b.Pressed += kind == 1 ? gm.Btnshield1 : gm.Btnshield2;
             gm.btnPanelStart[i] = b.Object;
         }
-        var play = ui.Button(choice, "NoShield", "PLAY WITHOUT SHIELD", Anchor.Bottom, new Vector2(0, -26), new Vector2(400, 64), gm.BtnNextStart);
+        var play = ui.Button(choice.Object, "NoShield", "PLAY WITHOUT SHIELD", Anchor.Bottom, new Vector2(0, -26), new Vector2(400, 64), gm.BtnNextStart);
         play.DefaultForEnter = true;
+        choice.ScaleInChildren(0f, 0.3f, Ease.OutBack, delay: 0.2f, stagger: 0.08f);
     }
 
     private static void BuildLoseAgain(Ui ui, Sc_GameManager gm)
     {
         var root = ui.Add("PanelLoseAgain", null, new Widget()).Stretch().Object;
-        ui.Text(root, "TRY AGAIN", 64, Anchor.Center, new Vector2(0, -120), new Vector2(700, 90), UiColors.Danger);
+        ui.Text(root, "TRY AGAIN", 64, Anchor.Center, new Vector2(0, -120), new Vector2(700, 90), UiColors.Danger)
+            .ScaleIn(0.2f, 0.6f, Ease.OutElastic);
         root.SetActive(false);
         gm.panelLoseagain = root;
     }
@@ -117,12 +131,20 @@ internal static class LevelHud
     private static void BuildLosePanel(Ui ui, Sc_GameManager gm)
     {
         var (root, panel) = ui.Modal("PanelLose", new Vector2(640, 440));
+        root.Get<Widget>()!.FadeIn(0.3f);
+        panel.SlideIn(new Vector2(0, -620), 0.55f, Ease.OutBack);
         gm.panelLose = root;
         ui.Text(panel.Object, "MISSION FAILED", 48, Anchor.Top, new Vector2(0, 24), new Vector2(600, 64), UiColors.Danger);
         var page1 = ui.Add("Page1", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page1, "SCORE", 24, Anchor.Top, new Vector2(0, 104), new Vector2(300, 32));
-        gm.txlScore = ui.Text(page1, "0", 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
-        var money = ui.Add("BtnMoney", page1, new Button()).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
+        gm.txlScore = ui.Text(page1, Sc_GameManager.PadScore(0), 44, Anchor.Top, new Vector2(0, 136), new Vector2(400, 56), UiColors.Accent);
+        // Too few coins to continue: the button shakes its head.
+        var money = ui.Add("BtnMoney", page1, new AnimatrixButton
+        {
+            _effectType = AnimatrixButton.EffectTypes.LightShake,
+            punch = new Vector2(16, 0),
+            duration = 0.4f,
+        }).Place(Anchor.Center, new Vector2(0, 50), new Vector2(380, 70));
         ui.Icon(money.Object, "Coin", HudIcons.Coin(), Anchor.Left, new Vector2(18, 0), 44);
         ui.Text(money.Object, "CONTINUE  300", 28, Anchor.Center, new Vector2(24, 0), new Vector2(300, 50), UiColors.Ink);
         money.Pressed += gm.BtnMoney1;
@@ -134,8 +156,12 @@ internal static class LevelHud
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
         var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
         gm.txCounter = counter.Object;
-        ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
-        panel.CancelButton = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
+        root.Add(new PanelLose { showAds = watch });
+        var noThanks = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        panel.CancelButton = noThanks;
+        // The offer's page opens with the focus on the video, or on declining it while no video can be shown.
+        watch.DefaultForEnter = noThanks.DefaultForEnter = true;
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
         page2.SetActive(false);
@@ -144,55 +170,79 @@ internal static class LevelHud
 
     private static void BuildWinPanel(Ui ui, Sc_GameManager gm)
     {
-        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 400));
+        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 380));
+        root.Get<Widget>()!.FadeIn(0.3f);
+        panel.ScaleIn(0.3f, 0.5f, Ease.OutBack);
         gm.panelWin = root;
-        ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent);
+        root.Add(new PanelWin());
+        ui.Text(panel.Object, "MISSION COMPLETE", 46, Anchor.Top, new Vector2(0, 28), new Vector2(580, 64), UiColors.Accent)
+            .Pulse(0.12f, 0.45f, every: 2f);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
-        gm.txWScore = ui.Text(panel.Object, "0", 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
+        gm.txWScore = ui.Text(panel.Object, Sc_GameManager.PadScore(0), 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
         var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -100), new Vector2(320, 70), gm.BtnNextLevel);
         next.DefaultForEnter = true;
         ui.Button(panel.Object, "Menu", "MENU", Anchor.Bottom, new Vector2(0, -22), new Vector2(220, 58), gm.BtnExit, UiColors.Field);
         root.SetActive(false);
     }
 
-    private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
+    private static void BuildPausePanel(Ui ui, Sc_GameManager gm, LevelControls levelControls)
     {
-        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 460));
+        // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
+        // own fade-in, which runs on real time.
+        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
         gm.panelPause = root;
-        ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 24), new Vector2(500, 70), UiColors.Accent);
-        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -50), new Vector2(300, 66), gm.BtnResume);
+        root.Add(new PanelPause());
+        ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);
+        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -116), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;
         panel.CancelButton = resume;
-        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, 30), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
-        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 104), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
+        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
+        ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
+            .Caption!.TextSize = 18;
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
-        var sound = ui.Add("Sound", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprSound[0] })
-            .Place(Anchor.Bottom, new Vector2(-60, -24), new Vector2(76, 76));
-        sound.Pressed += gm.BtnSound;
-        var music = ui.Add("Music", panel.Object, new Button { Color = UiColors.Field, Picture = gm.sprMusic[0] })
-            .Place(Anchor.Bottom, new Vector2(60, -24), new Vector2(76, 76));
-        music.Pressed += gm.BtnMusic;
-        gm.music = new ImageWidget[] { sound, music };
+        var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);
+        var music = Switch(ui, panel, "Music", "MUSIC", 124, gm.sprMusic[0], gm.BtnMusic);
+        gm.music = new[] { sound, music };
         root.SetActive(false);
+    }
+
+    // A switch on a plate of its own: the icon the controller swaps, and a caption that says on or off.
+    private static ImageWidget Switch(Ui ui, Panel panel, string name, string caption, float x, Picture on, Action pressed)
+    {
+        var plate = ui.Add(name, panel.Object, new Button { Color = UiColors.Field.Lighten(0.08f) })
+            .Place(Anchor.Bottom, new Vector2(x, -30), new Vector2(228, 76));
+        plate.Pressed += pressed;
+        var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
+        var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
+        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, OnText = caption + " ON", OffText = caption + " OFF" });
+        return icon;
     }
 
     // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.
     private static SceneObject BuildHelp(Ui ui, IReadOnlyList<(string Input, string Action)> controls, LevelControls levelControls)
     {
-        var (root, panel) = ui.Modal("Help", new Vector2(1200, 680), 0.6f);
+        const float height = 680f;
+        var (root, panel) = ui.Modal("Help", new Vector2(1200, height), 0.6f);
         ui.Text(panel.Object, "CONTROLS", 40, Anchor.Top, new Vector2(0, 14), new Vector2(700, 52), UiColors.Accent);
         int split = 0;
         while (split < controls.Count && !controls[split].Input.StartsWith("Gamepad", StringComparison.Ordinal))
             split++;
+        // The rows share the height between the title and the goal line, at most 34 each.
+        const float firstRow = 76f, goalTop = height - 96f - 34f;
+        int rows = Math.Max(1, Math.Max(split, controls.Count - split));
+        float step = Math.Min(34f, (goalTop - firstRow) / rows);
         for (int i = 0; i < controls.Count; i++)
         {
             bool right = i >= split;
             int row = right ? i - split : i;
             var (input, action) = controls[i];
-            float x = right ? 20 : -580;
-            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 100, 76 + row * 27), new Vector2(200, 26), UiColors.Accent, HorizontalAlign.Left);
-            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 27), new Vector2(360, 26), UiColors.Text, HorizontalAlign.Left);
+            float x = right ? 20 : -570;
+            float y = firstRow + row * step;
+            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, y), new Vector2(230, step), UiColors.Accent, HorizontalAlign.Left);
+            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, y), new Vector2(320, step), UiColors.Text, HorizontalAlign.Left);
         }
         ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
             new Vector2(0, -96), new Vector2(1100, 34));

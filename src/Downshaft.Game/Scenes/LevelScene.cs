@@ -11,13 +11,15 @@ namespace Downshaft.Game;
 /// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
 public static class LevelScene
 {
-    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls)
+    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls,
+        OnScreenControls onScreen)
     {
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
         GameLayers.SetApartInertPairs(ctx.Physics);
-        Art.SoundBank.EnsureAudioManager(ctx);
+        AudioSetup.AddToLevel(ctx);
+        AdsSetup.AddManagers(ctx);
 
         var managerObj = b.Create("GameManager", null, Vector3.Zero);
         managerObj.Add(new Camera());
@@ -38,6 +40,14 @@ public static class LevelScene
         var building = new BuildingBuilder(b, WallColour(ctx, layout));
         building.Build(managerObj);
         var player = PlayerBuilder.Build(b);
+        var cue = b.Create("UseCue", null, Vector3.Zero);
+        cue.Add(new UseCue
+        {
+            Player = player,
+            Renderer = cue.Add(new PictureRenderer(EffectArt.UseCue(true)) { Enabled = false }),
+            UpPicture = EffectArt.UseCue(true),
+            DownPicture = EffectArt.UseCue(false),
+        });
         camera.target = player.Object;
         var start = player.Object.Position;
         managerObj.LocalPosition = new Vector3(layout.Camera.Offset.X, Math.Max(start.Y + layout.Camera.Offset.Y, layout.Camera.EndFloor), start.Z + layout.Camera.Offset.Z);
@@ -56,6 +66,9 @@ public static class LevelScene
         gm.Sc_elevators = layout.ScElevators.Select(i => building.Elevators[i]).ToArray();
         gm._elevators = ExitMarkers(b, layout);
         gm.Money = Coin.Template(ctx);
+        var spawner = EnemyBuilder.Build(b, building.Floors, player, gm);
+        spawner._Boss = BossBuilder.Build(b, player, gm);
+        player._enemyManager = spawner;
         b.Create("DynamiteManager", null, Vector3.Zero).Add(new Sc_DynamiteManager
         {
             _Floors = building.DynamiteFloors.ToArray(),
@@ -64,7 +77,7 @@ public static class LevelScene
 
         // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
-        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls);
+        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls, onScreen);
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch
@@ -75,7 +88,8 @@ public static class LevelScene
         _ => ctx.Prefs.GetInt(PrefKeys.Level),
     });
 
-    // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens.
+    // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens. The sign
+    // hangs on the shaft's back wall, behind the car that passes it and the agent riding it.
     private static SceneObject[] ExitMarkers(LevelBuilder b, LevelLayout layout)
     {
         float y = layout.Exit.StandingHeight;
@@ -83,7 +97,7 @@ public static class LevelScene
         foreach (int i in layout.ScElevators)
         {
             var shaft = layout.Elevators[i];
-            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.05f), ExitArt.ExitSign());
+            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.32f), ExitArt.ExitSign());
             sign.SetActive(false);
             markers.Add(sign);
         }
@@ -95,7 +109,7 @@ public static class LevelScene
     private static SceneObject EscapeBanner(EngineContext ctx)
     {
         var ui = new Ui(ctx);
-        var label = ui.Text(null, "ESCAPE!", 72, Anchor.Top, new Vector2(0, 120), new Vector2(800, 100), UiColors.Accent);
+        var label = ui.Text(null, "ESCAPE!", 64, Anchor.Top, new Vector2(0, 86), new Vector2(800, 80), UiColors.Accent);
         label.Object.SetActive(false);
         return label.Object;
     }

@@ -25,9 +25,10 @@ internal static class PlayerBuilder
         var skeleton = obj.Add(new SkeletonAnimation(AgentRig.Build()));
         var feet = b.Create("GroundCheck", obj, new Vector3(0, 0.02f, 0));
         var head = b.Create("GroundCheckLose", obj, new Vector3(0, 1.5f, 0));
-        var gun = b.Create("Gun", obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));
+        var gun = BulletBuilder.Holder(b, obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));
+        gun.Name = "Gun";
         for (int i = 0; i < Bullets; i++)
-            BuildBullet(b, gun);
+            BulletBuilder.Player(b, gun);
         gun.SetActive(false);
         return obj.Add(new Sc_Player
         {
@@ -40,8 +41,7 @@ internal static class PlayerBuilder
             carSeat = new Vector2(layout.Exit.SeatX, layout.Exit.StandingHeight),
             rideLimits = layout.RideLimits.ToArray(),
             posXFloor = layout.Player.PosXFloor.ToArray(),
-            // No boss stands in these buildings yet, so none bars the way to the exit.
-            dieBoss = true,
+            dieBoss = layout.Player.DieBoss,
             groundCheck = feet,
             groundCheckLose = head,
             groundCheckRadius = 0.16f,
@@ -56,16 +56,5 @@ internal static class PlayerBuilder
             // Free control begins when the entry ride has ended.
             movePlayer = false,
         });
-    }
-
-    private static void BuildBullet(LevelBuilder b, SceneObject gun)
-    {
-        var bullet = b.Create("Bullet", gun, Vector3.Zero);
-        bullet.Layer = GameLayers.Bullet;
-        bullet.Add(new Body { Type = BodyType.Kinematic });
-        bullet.Add(new CircleShape { Radius = 0.08f, IsTrigger = true });
-        bullet.Add(new PictureRenderer(EffectArt.Bullet()));
-        bullet.Add(new Sc_Bullet { sp = 20f });
-        bullet.SetActive(false);
     }
 }

@@ -16,6 +16,9 @@ public static class RunLedger
         prefs.SetInt(PrefKeys.Level, 1);
     }
 
+    /// <summary>Leaving the splash for the menu: no run is under way, so its score reads 0.</summary>
+    public static void ClearScore(Prefs prefs) => prefs.SetInt(PrefKeys.Score, 0);
+
     /// <summary>The lose panel's restart: coins, score and lives afresh at level 1 (the video continues are kept); returns the scene to load.</summary>
     public static string Restart(Prefs prefs)
     {

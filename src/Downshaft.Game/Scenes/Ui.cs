@@ -2,6 +2,7 @@ using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.UI;
+using UIAnimatrix;
 
 namespace Downshaft.Game;
 
@@ -23,10 +24,11 @@ internal sealed class Ui
         Add(name, parent, new ImageWidget { Picture = picture, Color = Color.White, BlocksPointer = false })
             .Place(anchor, pos, new Vector2(size));
 
-    public Button Button(SceneObject? parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size, Action pressed,
+    /// <summary>A captioned button that punches its scale when pressed; <paramref name="pressed"/> runs at the press.</summary>
+    public AnimatrixButton Button(SceneObject? parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size, Action pressed,
         Color? color = null)
     {
-        var b = Add(name, parent, new Button()).Place(anchor, pos, size);
+        var b = Add(name, parent, PunchButton()).Place(anchor, pos, size);
         var label = b.AddCaption(caption, Math.Min(30f, size.Y * 0.42f));
         if (color is { } c)
         {
@@ -38,11 +40,21 @@ internal sealed class Ui
         return b;
     }
 
-    /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one).</summary>
+    /// <summary>An unplaced button that punches its scale a little when pressed, the game's usual press feedback.</summary>
+    public static AnimatrixButton PunchButton() => new()
+    {
+        _effectType = AnimatrixButton.EffectTypes.PunchInEffect,
+        punch = new Vector2(0.12f, 0.12f),
+        duration = 0.3f,
+    };
+
+    /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one). The
+    /// panel's face is opaque: it stands over other panels (the menu's, the store, the pause panel), whose lines
+    /// would otherwise show through its own.</summary>
     public (SceneObject Root, Panel Panel) Modal(string name, Vector2 size, float dim = 0.55f)
     {
         var root = Add(name, null, new ImageWidget { Color = Color.Black.WithAlpha(dim), CornerRadius = 0 }).Stretch();
-        var panel = Add("Panel", root.Object, new Panel { Shadow = true }).Place(Anchor.Center, Vector2.Zero, size);
+        var panel = Add("Panel", root.Object, new Panel { Shadow = true, Color = UiColors.Ink }).Place(Anchor.Center, Vector2.Zero, size);
         return (root.Object, panel);
     }
 }

@@ -1,8 +1,10 @@
+using Downshaft.Engine.Ads;
+
 namespace Downshaft.Game;
 
-/// <summary>The game's five settings: the three ad unit identifiers and the two web addresses. The desktop
-/// program reads them from its settings files; the game gets them from its host's
-/// <see cref="Downshaft.Engine.Core.EngineContext.GetSettings{T}"/>.</summary>
+/// <summary>The game's settings: the three ad unit identifiers and the two web addresses, what the local ad layer
+/// does, and whether the connection is probed. The desktop program reads them from its settings files; the game
+/// gets them from its host's <see cref="Downshaft.Engine.Core.EngineContext.GetSettings{T}"/>.</summary>
 public sealed record GameSettings
 {
     /// <summary>Ad unit of the banner.</summary>
@@ -19,4 +21,10 @@ public sealed record GameSettings
 
     /// <summary>The https address of the game's store page.</summary>
     public string StorePageUrl { get; init; } = "";
+
+    /// <summary>Fill, latency and failures of the local ad layer.</summary>
+    public AdPolicy Ads { get; init; } = AdPolicy.Default;
+
+    /// <summary>Whether the game probes its connection; without the probe it stays offline.</summary>
+    public bool ConnectivityProbe { get; init; } = true;
 }

@@ -33,6 +33,9 @@ public static class InputButtons
     /// <summary>Move the focus to the next button of a panel (Tab).</summary>
     public const string FocusNext = FocusRing.NextButton;
 
+    /// <summary>Move the focus to the previous button or field of a panel (Shift+Tab).</summary>
+    public const string FocusPrevious = FocusRing.PreviousButton;
+
     /// <summary>Move the focus up (Up arrow, d-pad up).</summary>
     public const string FocusUp = FocusRing.UpButton;
 

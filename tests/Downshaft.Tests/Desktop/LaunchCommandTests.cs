@@ -24,6 +24,7 @@ public sealed class LaunchCommandTests : IDisposable
         { ["--fullscreen"], "--fullscreen" },
         { ["extra"], "extra" },
         { ["--data-dir", "/proc/downshaft-cannot-exist/data"], "--data-dir: cannot create the folder" },
+        { ["--export-sounds", "/proc/downshaft-cannot-exist/sounds"], "--export-sounds: cannot create the folder" },
     };
 
     [Theory]

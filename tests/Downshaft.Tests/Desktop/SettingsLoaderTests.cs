@@ -1,3 +1,4 @@
+using Downshaft.Engine.Ads;
 using Downshaft.Desktop;
 
 namespace Downshaft.Tests.Desktop;
@@ -69,6 +70,25 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Equal((1280, 720, false), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }
 
+    [Fact]
+    public void The_ad_layers_settings_reach_its_policy_and_the_shipped_ones_are_its_defaults()
+    {
+        var shipped = SettingsLoader.Load(SettingsLoader.AppSettingsFile, null, out _)!;
+        Assert.Equal(AdPolicy.Default, shipped.Game.Ads);
+        Assert.True(shipped.Game.ConnectivityProbe);
+        Assert.Equal(AdPolicy.Default, SettingsLoader.Load(_app, null, out _)!.Game.Ads);
+
+        using var fill = new ScopedVariable("DOWNSHAFT_Ads__Fill", "always");
+        using var latency = new ScopedVariable("DOWNSHAFT_Ads__LoadLatency", "2.5");
+        using var failures = new ScopedVariable("DOWNSHAFT_Ads__ShowFailures", "0.25");
+        using var probe = new ScopedVariable("DOWNSHAFT_Game__ConnectivityProbe", "false");
+        var settings = SettingsLoader.Load(_app, null, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(AdPolicy.Default with { Fill = AdFill.Always, LoadLatency = 2.5f, ShowFailures = 0.25 }, settings.Game.Ads);
+        Assert.False(settings.Game.ConnectivityProbe);
+    }
+
     [Theory]
     [InlineData("DOWNSHAFT_Game__StorePageUrl", "http://store.example.com/app", "Game:StorePageUrl must be an https address")]
     [InlineData("DOWNSHAFT_Game__ConnectivityTestUrl", "ftp://example.com/", "Game:ConnectivityTestUrl must be an https address")]
@@ -79,6 +99,14 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("DOWNSHAFT_Window__Width", "10", "Window:Width must be a whole number from 320")]
     [InlineData("DOWNSHAFT_Window__Fullscreen", "yes", "Window:Fullscreen must be true or false")]
     [InlineData("DOWNSHAFT_Sound__MusicVolume", "1.5", "Sound:MusicVolume must be a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Game__BannerAdUnit", "banner", "Game:BannerAdUnit must be an ad unit id")]
+    [InlineData("DOWNSHAFT_Game__InterstitialAdUnit", "pub/unit/2", "Game:InterstitialAdUnit must be an ad unit id")]
+    [InlineData("DOWNSHAFT_Game__ConnectivityProbe", "sometimes", "Game:ConnectivityProbe must be true or false")]
+    [InlineData("DOWNSHAFT_Ads__Fill", "often", "Ads:Fill must be always, never or a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__Fill", "1.2", "Ads:Fill must be always, never or a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__LoadLatency", "-1", "Ads:LoadLatency must be a number of seconds from 0 to 60")]
+    [InlineData("DOWNSHAFT_Ads__LoadFailures", "half", "Ads:LoadFailures must be a number from 0 to 1")]
+    [InlineData("DOWNSHAFT_Ads__ShowFailures", "2", "Ads:ShowFailures must be a number from 0 to 1")]
     public void A_bad_value_is_refused_with_a_message_naming_it(string variable, string value, string expected)
     {
         using var bad = new ScopedVariable(variable, value);

@@ -8,9 +8,9 @@ namespace Downshaft.Tests.Game;
 /// <summary>A level scene running headless, with shortcuts to its controller and agent.</summary>
 internal sealed class LevelRun : IDisposable
 {
-    public LevelRun(string scene = SceneNames.Level1, int seed = 1, Action<Prefs>? prepare = null)
+    public LevelRun(string scene = SceneNames.Level1, int seed = 1, Action<Prefs>? prepare = null, HostOptions? options = null)
     {
-        Host = new HeadlessHost(new HostOptions { Seed = seed, LogFile = false });
+        Host = new HeadlessHost(options ?? new HostOptions { Seed = seed, LogFile = false });
         prepare?.Invoke(Host.Prefs);
         Host.LoadScene(scene);
         Manager = Host.Find<Sc_GameManager>()!;

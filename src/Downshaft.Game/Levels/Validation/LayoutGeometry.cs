@@ -48,6 +48,13 @@ internal sealed class LayoutGeometry
 
     public bool IsExitShaft(int elevator) => Layout.ScElevators.Contains(elevator);
 
+    /// <summary>The three cells (agent above, below, on the floor) of the navigation row of an enemy floor; none without a row.</summary>
+    public IEnumerable<NavigationCell> NavigationCells(int floor) =>
+        Layout.Spawner.Navigation.FirstOrDefault(r => r.Floors.Contains(floor)) is { } row ? [row.Above, row.Below, row.Same] : [];
+
+    /// <summary>A stairway step as the navigation table writes it: "Down 7 side".</summary>
+    public static string StepText(bool down, StairStep step) => $"{(down ? "Down" : "Up")} {step}";
+
     public bool IsEntry(int elevator) => elevator == Layout.Entry.ElStart;
 
     public IReadOnlyList<XRange> GroundOf(int level) =>
@@ -84,6 +91,15 @@ internal sealed class LayoutGeometry
     /// <summary>Shafts that fill part of the level's storey.</summary>
     public IEnumerable<(int Index, ShaftSpan Span)> InStorey(int level) =>
         Spans().Where(s => s.Span.InStorey(level));
+
+    /// <summary>The lowest level whose storey a shaft's drawing fills: the building draws every shaft one stop
+    /// further down than its last stop, as the pit its car would ride into.</summary>
+    public int DrawnBottom(int elevator)
+    {
+        var e = Layout.Elevators[elevator];
+        var span = Shafts[elevator]!;
+        return LevelAt(e.StopHeight(e.MaxFloor + 1)) is { } pit && pit > span.BottomLevel ? pit : span.BottomLevel;
+    }
 
     public IEnumerable<(int Index, ShaftSpan Span)> Spans()
     {

@@ -3,7 +3,7 @@ using static Downshaft.Game.Levels.Validation.LayoutGeometry;
 
 namespace Downshaft.Game.Levels.Validation;
 
-/// <summary>Stairways: their ends, facing and four paths, and every stairway the enemy routes name.</summary>
+/// <summary>Stairways: their ends, facing and four paths, and every stairway the navigation table names.</summary>
 internal static class StairChecks
 {
     public static void Run(LayoutGeometry g, ProblemLog log)
@@ -58,8 +58,14 @@ internal static class StairChecks
         var arriving = n > 0 ? g.Layout.Floors[n - 1].Stairs : [];
         if (arriving.Any(a => MathF.Min(a.UpperTrigger.X, a.LowerTrigger.X) - 0.3f < upper && upper < MathF.Max(a.UpperTrigger.X, a.LowerTrigger.X) + 0.3f))
             log.At(n, $"the top of the {name} opens into the flight of the stairway arriving from floor {n - 1}");
-        if (g.InStorey(n + 1).Any(sh => sh.Span.Hole.Overlaps(MathF.Min(upper, lower), MathF.Max(upper, lower))))
-            log.At(n, $"the {name} runs through an elevator shaft");
+        // The flight and the trigger at its foot keep out of every shaft drawn through the storey it descends into,
+        // the pit below a shaft's last stop included: a walker on it would pass through the car's way, and one
+        // arriving would stand between the shaft's rails.
+        var margin = g.Layout.Dimensions.StairTriggerWidth / 2;
+        var (from, to) = (MathF.Min(upper, lower - margin), MathF.Max(upper, lower + margin));
+        foreach (var (index, span) in g.Spans())
+            if (n + 1 >= span.TopLevel && n + 1 <= g.DrawnBottom(index) && span.Hole.Overlaps(from, to))
+                log.At(n, $"the {name} runs through the shaft of elevator {index}");
     }
 
     private static void CheckPath(int n, string name, string list, List<Vector3> path, Vector3 from, Vector3 to, string side, ProblemLog log)
@@ -87,14 +93,15 @@ internal static class StairChecks
     {
         var reported = new HashSet<(int, string)>();
         for (var f = 1; f <= g.EndFloor; f++)
-            foreach (var step in EnemyRoutes.For(LevelMap.FirstLevelOf(g.Layout.Name), f).Stairs)
-                foreach (var half in new[] { "Left", "Right" })
+            foreach (var half in new[] { "Left", "Right" })
+                foreach (var (down, step) in g.NavigationCells(f).SelectMany(c => c.StepsFor(half)))
                 {
                     if (step.SideFor(half) is not { } side)
                         continue;
-                    var exists = step.StairFloor < g.EndFloor && g.Layout.Floors[step.StairFloor].Stairs.Any(s => s.Side == side);
-                    if (!exists && reported.Add((step.StairFloor, side)))
-                        log.At(step.StairFloor, $"has no {side} stairway, but the enemies of floor {f} take it ({step})");
+                    int stairFloor = step.FloorIndex + 1;
+                    var exists = stairFloor >= 0 && stairFloor < g.EndFloor && g.Layout.Floors[stairFloor].Stairs.Any(s => s.Side == side);
+                    if (!exists && reported.Add((stairFloor, side)))
+                        log.At(stairFloor, $"has no {side} stairway, but the enemies of floor {f} take it ({StepText(down, step)})");
                 }
     }
 }

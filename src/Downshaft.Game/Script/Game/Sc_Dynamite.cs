@@ -4,7 +4,7 @@ using Downshaft.Engine.Physics;
 
 namespace Downshaft.Game;
 
-/// <summary>A dynamite charge: ticks three times once lit, then blows up its floor and brings its lights down.</summary>
+/// <summary>A dynamite charge: ticks three times once lit, then blows up its floor, the agent and enemies on it, and brings its lights down.</summary>
 public sealed class Sc_Dynamite : Component
 {
     public SceneObject? _dynamite;
@@ -12,6 +12,7 @@ public sealed class Sc_Dynamite : Component
     public Sc_AudioManager? _audio;
     public SceneObject? _LightLeft;
     public SceneObject? _LightRight;
+    public Sc_EnemyManager? _enemyManager;
     public Sc_Player? _Player;
     public int counter = 3;
     public int counter2 = 3;
@@ -27,6 +28,7 @@ public sealed class Sc_Dynamite : Component
     {
         Lit = true;
         _Player = Scene.Find<Sc_Player>();
+        _enemyManager = Scene.Find<Sc_EnemyManager>();
         _audio = Sc_AudioManager.Find(Engine);
         fuse?.SetActive(true);
         StartSequence(IE_Sound(0.3f, f));
@@ -65,7 +67,19 @@ public sealed class Sc_Dynamite : Component
         _audio?.PlayLight();
         if (_Player != null && _Player._Floor == f)
             _Player.DeatchDynamite();
+        if (_enemyManager != null)
+        {
+            KillEnemies(_enemyManager.Enemy1, f);
+            KillEnemies(_enemyManager.Enemy2, f);
+        }
         Object.Destroy();
+    }
+
+    private static void KillEnemies(List<SceneObject> pool, int f)
+    {
+        foreach (var e in pool)
+            if (e.ActiveInHierarchy && e.Get<Sc_Enemy>() is { } enemy && enemy._Floor == f)
+                enemy.DeathDynamite();
     }
 
     private void SpawnFire(Vector3 at)

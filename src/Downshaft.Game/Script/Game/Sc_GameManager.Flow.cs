@@ -13,7 +13,7 @@ public sealed partial class Sc_GameManager
     {
         yield return Wait.Seconds(1);
         _audio?.StopGame();
-        txWScore.Text = Int(Prefs.GetInt(PrefKeys.Score));
+        txWScore.Text = PadScore(Prefs.GetInt(PrefKeys.Score));
         panelWin.SetActive(true);
     }
 

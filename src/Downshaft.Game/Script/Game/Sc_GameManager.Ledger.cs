@@ -17,7 +17,8 @@ public sealed partial class Sc_GameManager
         txScore.Text = PadScore(score);
     }
 
-    /// <summary>The score as the display shows it: "000" before scores up to 999, "00" to 9999, "0" to 99999.</summary>
+    /// <summary>The score as every score text shows it (the heads-up display and the lose and win panels): "000"
+    /// before scores up to 999, "00" to 9999, "0" to 99999.</summary>
     public static string PadScore(int score)
     {
         string s = Int(score);

@@ -65,7 +65,7 @@ public sealed partial class Sc_GameManager
     private IEnumerator<Wait> IE_LOSE()
     {
         yield return Wait.Seconds(1);
-        txlScore.Text = Int(Prefs.GetInt(PrefKeys.Score));
+        txlScore.Text = PadScore(Prefs.GetInt(PrefKeys.Score));
         float alpha = Prefs.GetInt(PrefKeys.TotalMoney) < 300 ? 0.5f : 1f;
         var dim = Color.White.WithAlpha(alpha);
         SetTint(BtnMoney, dim);

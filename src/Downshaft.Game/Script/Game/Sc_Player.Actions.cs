@@ -78,10 +78,9 @@ public sealed partial class Sc_Player
     private void IE_FIRE()
     {
         Bullet.SetActive(true);
-        if (Bullet.ChildCount == 0)
-            return;
-        var shot = Bullet.GetChild(0);
-        shot.SetActive(true);
+        // With every bullet still in flight the shot fires nothing, but it still ends, or the gun would stay locked.
+        var shot = Bullet.ChildCount > 0 ? Bullet.GetChild(0) : null;
+        shot?.SetActive(true);
         if (sit)
         {
             StartSequence(Wait.Seconds(0.2f), static (Sc_Player p) => p.IE_FIRESit());
@@ -92,7 +91,7 @@ public sealed partial class Sc_Player
             StartSequence(Wait.Seconds(0.2f), static (Sc_Player p) => p.IE_FIREStand());
             stBullet = "Jump";
         }
-        shot.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
+        shot?.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
     }
 
     private void IE_FIRESit()
@@ -155,6 +154,10 @@ public sealed partial class Sc_Player
 
     private void JumpPose()
     {
+        // A jump right after the last one ended finds "jump" still requested; it must play again, or its end
+        // would never come and the agent would stay in the air for good.
+        if (currentAnimation == "jump")
+            currentAnimation = "";
         SetAnimation(0, "jump", false);
         _State = ItemState.Jump;
         sit = false;

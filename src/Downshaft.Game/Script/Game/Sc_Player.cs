@@ -141,6 +141,7 @@ public sealed partial class Sc_Player : Component
         _DynamiteManager = Scene.Find<Sc_DynamiteManager>();
         _enemyManager ??= Scene.Find<IEnemySpawner>();
         skA.End += HandleEvent;
+        StartBannerCycle();
     }
 
     protected override void OnFrame()
@@ -151,7 +152,8 @@ public sealed partial class Sc_Player : Component
         if (_Death)
             return;
         TrackFloor();
-        if (movePlayer && !winPlayer && _manager.Move)
+        // A held level (the pause panel, the help) leaves the stick to the panel: its arrows move the focus only.
+        if (movePlayer && !winPlayer && _manager.Move && Clock.TimeScale > 0)
             FreeControl();
         if (rb.Velocity.Y <= -6.5f && !loseFall)
         {

@@ -1,13 +1,13 @@
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Storage;
 
 namespace Downshaft.Game;
 
 /// <summary>
-/// The one place that plays sound: short effects over each other and one looping music channel, obeying the
-/// stored switches "SFX" and "Music" (0 on, 1 off). One instance per host lives across scene loads; copies that
-/// later scenes bring remove themselves.
+/// The one place that plays sound: short effects over each other on <see cref="audioSourceSFX"/> and one looping
+/// music source, <see cref="audioSourceMusic"/>, obeying the stored switches "SFX" and "Music" (0 on, 1 off),
+/// read at every call. One instance per host lives across scene loads; copies that later scenes bring remove
+/// themselves at creation.
 /// </summary>
 public sealed class Sc_AudioManager : Component
 {
@@ -24,6 +24,12 @@ public sealed class Sc_AudioManager : Component
     public AudioClip? _MenuMusic;
     public AudioClip? _jump;
 
+    /// <summary>Plays the effects, each once over what already sounds; set in the scene.</summary>
+    public AudioSource? audioSourceSFX;
+
+    /// <summary>Plays the music in a loop; the sound source on the manager's own object, taken when enabled.</summary>
+    public AudioSource? audioSourceMusic;
+
     private bool _firstStartDone;
 
     /// <summary>The registered instance of the running host, or null.</summary>
@@ -35,8 +41,6 @@ public sealed class Sc_AudioManager : Component
     /// <summary>The registered instance of a host, if it is still alive.</summary>
     public static Sc_AudioManager? Find(EngineContext context) =>
         context.Singletons.TryGetValue(typeof(Sc_AudioManager), out var o) && o is Sc_AudioManager m && m.Object.IsAlive ? m : null;
-
-    private AudioPlayer Player => Engine.Audio;
 
     protected override void OnCreate()
     {
@@ -51,6 +55,7 @@ public sealed class Sc_AudioManager : Component
 
     protected override void OnEnabled()
     {
+        audioSourceMusic = Object.Get<AudioSource>();
         if (!Engine.Prefs.HasKey(PrefKeys.Music))
         {
             Engine.Prefs.SetInt(PrefKeys.Sfx, 0);
@@ -65,12 +70,17 @@ public sealed class Sc_AudioManager : Component
         _firstStartDone = true;
         if (Engine.Prefs.GetInt(PrefKeys.Music) != 0)
             return;
+        if (audioSourceMusic is null)
+        {
+            Log.Line("audioSourceMusic is null! Make sure it is assigned.");
+            return;
+        }
         if (_MenuMusic is null)
         {
             Log.Line("_MenuMusic clip is null! Assign it in the Inspector.");
             return;
         }
-        Player.PlayMusic(_MenuMusic, loop: true);
+        StartMusic(_MenuMusic);
     }
 
     public void PlayClick() => Effect(_Click);
@@ -95,33 +105,32 @@ public sealed class Sc_AudioManager : Component
     public void PlayerJump()
     {
         if (_jump != null)
-            Player.PlayOneShot(_jump);
+            audioSourceSFX?.PlayOneShot(_jump);
     }
 
-    /// <summary>Starts the menu music when music is on.</summary>
+    /// <summary>Starts the menu music when music is on; when off, makes it the tune that switching on plays.</summary>
     public void PlayMenu() => Music(_MenuMusic);
 
-    /// <summary>Starts the level music when music is on.</summary>
+    /// <summary>Starts the level music when music is on; when off, makes it the tune that switching on plays.</summary>
     public void PlayGame() => Music(_GamePlayMusic);
 
     /// <summary>Stops the music, whatever the switch.</summary>
-    public void StopGame() => Player.StopMusic();
+    public void StopGame() => audioSourceMusic?.Stop();
 
     /// <summary>Stops the music, whatever the switch.</summary>
-    public void StopMenu() => Player.StopMusic();
+    public void StopMenu() => audioSourceMusic?.Stop();
 
-    /// <summary>Flips the music switch; switching on resumes the clip last chosen.</summary>
+    /// <summary>Flips the music switch; switching on starts again the clip the music source holds.</summary>
     public void StopMusic()
     {
         if (Engine.Prefs.GetInt(PrefKeys.Music) == 1)
         {
-            if (Player.MusicClip is { } clip)
-                Player.PlayMusic(clip, loop: true);
+            audioSourceMusic?.Play();
             Engine.Prefs.SetInt(PrefKeys.Music, 0);
         }
         else
         {
-            Player.StopMusic();
+            audioSourceMusic?.Stop();
             Engine.Prefs.SetInt(PrefKeys.Music, 1);
         }
     }
@@ -141,12 +150,30 @@ public sealed class Sc_AudioManager : Component
     private void Effect(AudioClip? clip)
     {
         if (clip != null && Engine.Prefs.GetInt(PrefKeys.Sfx) == 0)
-            Player.PlayOneShot(clip);
+            audioSourceSFX?.PlayOneShot(clip);
     }
 
+    // With music off the scene's tune is still chosen, silently: switching music back on then plays the tune of
+    // the scene the player is in, not the one that was playing where it was switched off.
     private void Music(AudioClip? clip)
     {
-        if (clip != null && Engine.Prefs.GetInt(PrefKeys.Music) == 0)
-            Player.PlayMusic(clip, loop: true);
+        if (clip is null)
+            return;
+        if (Engine.Prefs.GetInt(PrefKeys.Music) == 0)
+            StartMusic(clip);
+        else if (audioSourceMusic != null)
+        {
+            audioSourceMusic.Clip = clip;
+            audioSourceMusic.Loop = true;
+        }
+    }
+
+    private void StartMusic(AudioClip clip)
+    {
+        if (audioSourceMusic is null)
+            return;
+        audioSourceMusic.Clip = clip;
+        audioSourceMusic.Loop = true;
+        audioSourceMusic.Play();
     }
 }

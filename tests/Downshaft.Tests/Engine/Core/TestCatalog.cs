@@ -1,5 +1,6 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 
 namespace Downshaft.Tests.Engine.Core;
 
@@ -20,10 +21,17 @@ internal sealed class TestCatalog : ISceneCatalog
 
     public SceneRegistry CreateRegistry() => _registry;
 
-    /// <summary>A host over these scenes with its first scene loaded.</summary>
-    public HeadlessHost Start(int seed = 1)
+    /// <summary>A host over these scenes with its first scene loaded; offline unless given a network.</summary>
+    public HeadlessHost Start(int seed = 1, NetworkOptions? network = null, object? settings = null)
     {
-        var host = new HeadlessHost(new HostOptions { Catalog = this, Seed = seed, LogFile = false });
+        var host = new HeadlessHost(new HostOptions
+        {
+            Catalog = this,
+            Seed = seed,
+            LogFile = false,
+            Network = network ?? NetworkOptions.Offline,
+            Settings = settings,
+        });
         host.LoadScene(FirstScene);
         return host;
     }

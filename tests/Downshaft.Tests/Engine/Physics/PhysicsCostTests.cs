@@ -76,15 +76,16 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
             }
         }
 
-        // Long enough for the runtime to finish compiling the hot paths at full optimisation.
+        // Long enough for the runtime to finish compiling the hot paths at full optimisation, and over the same
+        // sweep of the agent as the timed run, so that every list has met its largest size before it is timed.
+        const int Steps = 3000;
         var warmUp = Stopwatch.StartNew();
         while (warmUp.ElapsedMilliseconds < 1000)
-            Run(100);
+            Run(Steps);
         int touchesBefore = counter.Count;
         var clock = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         clock.Start();
-        const int Steps = 3000;
         Run(Steps);
         clock.Stop();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

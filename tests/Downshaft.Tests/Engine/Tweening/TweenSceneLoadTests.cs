@@ -1,3 +1,4 @@
+using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Tweening;
@@ -7,7 +8,7 @@ namespace Downshaft.Tests.Engine.Tweening;
 
 public sealed class TweenSceneLoadTests
 {
-    private static HeadlessHost Host() => new TestCatalog().Scene("A", _ => { }).Scene("B", _ => { }).Start();
+    private static HeadlessHost Host() => new TestCatalog().Scene("A", ctx => ctx.Scenes.Create("Holder")).Scene("B", _ => { }).Start();
 
     public static TheoryData<string, Action<HeadlessHost>> Loads => new()
     {
@@ -22,7 +23,9 @@ public sealed class TweenSceneLoadTests
         using var host = Host();
         int calls = 0;
         bool completed = false;
-        host.Context.Tweens.Start(new Tween(1f, _ => calls++) { Completed = () => completed = true });
+        var holder = host.Context.Scenes.FindObject("Holder")!;
+        var counted = new TweenProperty(_ => Vector3.Zero, (_, _) => calls++);
+        host.Context.Tweens.To(holder, holder, counted, Vector3.One, 1f).OnComplete(() => completed = true);
         host.Step();
         int before = calls;
 

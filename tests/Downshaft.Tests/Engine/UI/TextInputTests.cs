@@ -118,4 +118,75 @@ public sealed class TextInputTests
         Assert.Equal(1, _okPresses);
         Assert.Single(_submits);
     }
+
+    // Edits as letters, all in one frame: < > H E B D V are left, right, home, end, backspace, delete and paste;
+    // X types an X. The clipboard holds a line break and a bell, which a one-line field leaves out.
+    [Theory]
+    [InlineData("abc", "<<X", "aXbc", 2)]
+    [InlineData("abc", "HX", "Xabc", 1)]
+    [InlineData("abc", "H>>E", "abc", 3)]
+    [InlineData("abc", "<<B", "bc", 0)]
+    [InlineData("abc", "HD", "bc", 0)]
+    [InlineData("abc", "HB", "abc", 0)]
+    [InlineData("abc", "D", "abc", 3)]
+    [InlineData("ab🎮c", "<<", "ab🎮c", 2)]
+    [InlineData("ab🎮c", "<D", "ab🎮", 4)]
+    [InlineData("ab🎮c", "<B", "abc", 2)]
+    [InlineData("cafe\u0301s", "<B", "cafs", 3)]
+    [InlineData("abc", "<V", "abpasted textc", 13)]
+    public void EditingKeysWorkAtTheCaretAndStepOverWholeCharacters(string start, string keys, string expected, int caret)
+    {
+        using var scene = Build();
+        scene.Context.ReadClipboard = () => "pasted\n text\u0007";
+        scene.Click(OnField);
+        Type(scene, start);
+        foreach (var k in keys)
+        {
+            if (k == 'X')
+                scene.Input.Type("X");
+            else
+                scene.Input.Edit(k switch
+                {
+                    '<' => TextEditKey.Left, '>' => TextEditKey.Right, 'H' => TextEditKey.Home, 'E' => TextEditKey.End,
+                    'B' => TextEditKey.Backspace, 'D' => TextEditKey.Delete, 'V' => TextEditKey.Paste,
+                    _ => throw new ArgumentException(k.ToString()),
+                });
+        }
+        scene.Step();
+
+        Assert.Equal(expected, _field.Text);
+        Assert.Equal(caret, _field.Caret);
+    }
+
+    [Fact]
+    public void APasteLongerThanTheLimitIsCutAtAWholeCharacterAndTheCounterShowsTheLimit()
+    {
+        using var scene = Build(maxLength: 6);
+        _field.ShowLength = true;
+        scene.Context.ReadClipboard = () => "abcde🎮" + new string('x', 10_000);
+        scene.Click(OnField);
+
+        scene.Input.Edit(TextEditKey.Paste);
+        scene.Step();
+        Assert.Equal("abcde", _field.Text);
+
+        Backspace(scene, 1);
+        Type(scene, "🎮");
+        Assert.Equal("abcd🎮", _field.Text);
+        Assert.Contains(scene.Canvas.Texts, t => t.Text == "6/6");
+    }
+
+    [Fact]
+    public void WithoutAClipboardHookAPasteDoesNothing()
+    {
+        using var scene = Build();
+        scene.Click(OnField);
+        Type(scene, "ab");
+
+        scene.Input.Edit(TextEditKey.Paste);
+        scene.Step();
+
+        Assert.Equal("ab", _field.Text);
+        Assert.Single(_changes);
+    }
 }

@@ -30,6 +30,7 @@ public class ArtPictureTests
         { "DarkOverlay", () => BuildingArt.DarkOverlay(9.5f, Storey), [-4.75f, -Storey / 2f, 4.75f, Storey / 2f] },
         { "LightCone", () => BuildingArt.LightCone(3.4f, 2f), [-1.7f, -2.2f, 1.7f, 0] },
         { "Sky", () => SkylineArt.Sky(19, 11), [-9.5f, -5.5f, 9.5f, 5.5f] },
+        { "HealthBarFill", BossHealthBarArt.Fill, [0, -BossHealthBarArt.FillHeight / 2f, BossHealthBarArt.FillWidth, BossHealthBarArt.FillHeight / 2f] },
     };
 
     // Pictures whose extent depends on glows and shadows: they must stay inside a documented box.
@@ -50,6 +51,10 @@ public class ArtPictureTests
         { "Bullet", EffectArt.Bullet, [-0.6f, -0.08f, 0.1f, 0.08f] },
         { "Explosion", EffectArt.Explosion, [-1.35f, -1.35f, 1.35f, 1.35f] },
         { "DoorPuff", EffectArt.DoorPuff, [-0.5f, -0.4f, 0.5f, 0.4f] },
+        { "EnemyBullet", EffectArt.EnemyBullet, [-0.45f, -0.08f, 0.1f, 0.08f] },
+        { "BossBullet", EffectArt.BossBullet, [-0.5f, -0.11f, 0.11f, 0.11f] },
+        { "MuzzleFlash", EffectArt.MuzzleFlash, [-0.45f, -0.2f, 0.2f, 0.2f] },
+        { "HealthBarBack", BossHealthBarArt.Back, [-BossHealthBarArt.Width / 2f - 0.1f, -BossHealthBarArt.Height / 2f - 0.15f, BossHealthBarArt.Width / 2f + 0.15f, BossHealthBarArt.Height / 2f + 0.05f] },
         { "Icon LifeHead", HudIcons.LifeHead, UnitBox },
         { "Icon Coin", HudIcons.Coin, UnitBox },
         { "Icon Star", HudIcons.Star, UnitBox },

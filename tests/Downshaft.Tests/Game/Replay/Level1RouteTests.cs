@@ -32,7 +32,7 @@ public class Level1RouteTests
         Assert.True(sawWin);
         Assert.Equal(SceneNames.Level2, host.Context.Scenes.ActiveName);
         Assert.Equal(2, host.Prefs.GetInt(PrefKeys.Level));
-        Assert.Equal(500 * marked, host.Prefs.GetInt(PrefKeys.Score));
+        RouteScore.AssertDoorsBossAndKills(marked, host.Prefs.GetInt(PrefKeys.Score));
         Assert.Contains("YesWin", host.Log);
     }
 }

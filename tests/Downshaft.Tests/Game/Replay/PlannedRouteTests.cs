@@ -7,13 +7,14 @@ namespace Downshaft.Tests.Game.Replay;
 
 public class PlannedRouteTests
 {
-    // Every level can be played from the start panel to the car: the planner finds its way through each
-    // building from the layout alone, and the player drives the agent there with stick and buttons.
+    // Every level can be played from the start panel to the car against its opponents and its boss: the planner
+    // finds its way through each building from the layout alone, and the player drives the agent there with stick
+    // and buttons, fighting whoever comes level with it.
     [Theory]
     [InlineData(SceneNames.Level1, 3)]
     [InlineData(SceneNames.Level2, 3)]
     [InlineData(SceneNames.Level3, 11)]
-    [InlineData(SceneNames.Endless, 12)]
+    [InlineData(SceneNames.Endless, 10)]
     public void EveryLevelCanBePlayedToTheCar(string scene, int seed)
     {
         var route = Route.Through(scene);
@@ -28,8 +29,7 @@ public class PlannedRouteTests
         Assert.Null(player.Failure);
         Assert.True(player.Done);
         Assert.True(gm.panelWin.ActiveSelf);
-        Assert.Equal(500 * marked, host.Prefs.GetInt(PrefKeys.Score));
-        Assert.Equal(2, host.Prefs.GetInt(PrefKeys.Health));
+        RouteScore.AssertDoorsBossAndKills(marked, host.Prefs.GetInt(PrefKeys.Score));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public class ExitUnlockTests
         using var run = new LevelRun(scene);
         var gm = run.Manager;
         run.Player.Object.Position = new Vector3(agentX, 0, -4);
+        run.Player.dieBoss = true; // as after the boss's death
         while (gm.doors >= 0)
         {
             Assert.False(gm.checkGreenDoors);
@@ -38,6 +39,7 @@ public class ExitUnlockTests
         var gm = run.Manager;
         run.Prefs.SetInt(PrefKeys.Level, 7);
         run.Player.Object.Position = new Vector3(0, 0, -4);
+        run.Player.dieBoss = true; // as after the boss's death
         while (gm.doors >= 0)
             gm.CheckDoor();
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Downshaft.Engine.Animation;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Physics;
+using Downshaft.Game.Art;
+using Downshaft.Game.Levels;
+
+namespace Downshaft.Game;
+
+/// <summary>
+/// Builds the level's spawner with its two pools of inactive enemies ("Enemy1" in the first, "Enemy2" in the
+/// second), each with its body boxes, detection box, skeleton and a holder of bullets at its muzzle.
+/// </summary>
+internal static class EnemyBuilder
+{
+    /// <summary>Enemies per pool. Arrivals stop spawning above 7 enemies in play and the extra enemy above 9, and a
+    /// dead one stays in play about 4.5 seconds; two pools of 8 leave the stream room to run.</summary>
+    public const int PoolSize = 8;
+
+    private const int BulletsEach = 3;
+    private const float TurnRate = 10f;
+    private const float DetectionWidth = 3.2f;
+
+    public static Sc_EnemyManager Build(LevelBuilder b, IReadOnlyList<Sc_Floor> floors, Sc_Player player, Sc_GameManager gm)
+    {
+        var layout = b.Layout;
+        int level = b.Context.Prefs.GetInt(PrefKeys.Level);
+        var pace = TunedRow.For(layout.Spawner.Pace, level) ?? new SpawnerPace();
+        var tuning = TunedRow.For(layout.Spawner.Enemies, level) ?? new EnemyTuning();
+        var obj = b.Create("EnemyManager", null, Vector3.Zero);
+        var spawner = obj.Add(new Sc_EnemyManager
+        {
+            _manager = gm,
+            _Floors = new List<Sc_Floor>(floors),
+            _player = player,
+            _Dis = layout.Spawner.Dis,
+            makeEnemy1 = pace.MakeEnemy1,
+            makeEnemy2 = pace.MakeEnemy2,
+            makeEnemy3 = pace.MakeEnemy3,
+            bossFloor = layout.Boss.EndLevel - 1,
+            navigation = layout.Spawner.Navigation.ToArray(),
+        });
+        var tall = EnemyLook.Of(EnemyRig.Enemy1);
+        var broad = EnemyLook.Of(EnemyRig.Enemy2);
+        for (int i = 0; i < PoolSize; i++)
+        {
+            spawner.Enemy1.Add(BuildEnemy(b, EnemyRig.Enemy1, tall, i, spawner, player, gm, tuning));
+            spawner.Enemy2.Add(BuildEnemy(b, EnemyRig.Enemy2, broad, PoolSize + i, spawner, player, gm, tuning));
+        }
+        return spawner;
+    }
+
+    private static SceneObject BuildEnemy(LevelBuilder b, string kind, EnemyLook look, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning)
+    {
+        var obj = b.Create(kind, null, new Vector3(0, 5, 0));
+        obj.Tag = "Enemy";
+        obj.Layer = GameLayers.Enemy;
+        var standing = obj.Add(new BoxShape { Size = look.Standing, Offset = new Vector2(0, look.Standing.Y / 2) });
+        var crouching = obj.Add(new BoxShape { Size = look.Crouching, Offset = new Vector2(0, look.Crouching.Y / 2), Enabled = false });
+        var detection = b.Create("EnemyBox", obj, Vector3.Zero);
+        detection.Tag = "EnemyBox";
+        detection.Layer = GameLayers.Enemy;
+        var detect = detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, look.Standing.Y), Offset = new Vector2(0, look.Standing.Y / 2), IsTrigger = true, Enabled = false });
+        var skeleton = obj.Add(new SkeletonAnimation(look.Rig));
+        var holder = BulletBuilder.Holder(b, obj, new Vector3(look.MuzzleX, look.StandingMuzzle, 0));
+        for (int i = 0; i < BulletsEach; i++)
+            BulletBuilder.Enemy(b, holder);
+        obj.Add(new Sc_Enemy
+        {
+            numberEnemy = number,
+            enemyName = kind,
+            spRun = EnemyRig.WalkSpeed,
+            spRot = TurnRate,
+            _Player = player,
+            skA = skeleton,
+            _Bullets = holder,
+            _collider = new[] { standing, crouching, detect },
+            _manager = gm,
+            _enemyManager = spawner,
+            _fireAgain = tuning.FireAgain,
+            _bulletPlayer = tuning.BulletPlayer,
+        });
+        obj.SetActive(false);
+        return obj;
+    }
+}

@@ -1,0 +1,29 @@
+using Downshaft.Engine.Rendering;
+using Downshaft.Game.Art;
+
+namespace Downshaft.Game;
+
+/// <summary>The flash at a bullet holder for a moment after each shot; it turns and mirrors with its shooter.</summary>
+public sealed class MuzzleFlash : Drawable
+{
+    private static readonly Picture Burst = EffectArt.MuzzleFlash().Freeze();
+    private float _left;
+
+    /// <summary>Drawn in front of its shooter.</summary>
+    public override float Depth => Object.Position.Z - 0.05f;
+
+    /// <summary>A shot left the holder: flash.</summary>
+    public void Show() => _left = EffectArt.MuzzleFlashSeconds;
+
+    protected override void OnFrame()
+    {
+        if (_left > 0)
+            _left -= Clock.DeltaTime;
+    }
+
+    public override void Draw(Painter painter)
+    {
+        if (_left > 0)
+            painter.DrawWorld(Burst, Painter.ObjectMatrix(Object), Tint);
+    }
+}

@@ -1,0 +1,67 @@
+using Downshaft.Engine.Audio;
+
+namespace Downshaft.Tests.Engine.Audio;
+
+public sealed class SampleBufferTests
+{
+    [Fact]
+    public void ALoopWrapsWhatRunsPastItsEndAndAPlainBufferDropsIt()
+    {
+        var loop = new SampleBuffer(10, 1, loops: true);
+        var plain = new SampleBuffer(10, 1, loops: false);
+        float[] sound = { 1, 2, 3, 4 };
+
+        loop.Add(8, sound, 0.5f);
+        plain.Add(8, sound, 0.5f);
+        loop.Add(-1, sound, 1f);
+
+        Assert.Equal(new[] { 1.5f + 2, 2 + 3, 4, 0, 0, 0, 0, 0, 0.5f, 1 + 1 }, loop.Samples);
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0.5f, 1f }, plain.Samples);
+    }
+
+    [Fact]
+    public void ALoopsEchoesFromItsEndAreHeardAtItsStart()
+    {
+        var loop = new SampleBuffer(100, 1, loops: true);
+        loop.Samples[90] = 1f;
+
+        loop.Echo(0.2, 0.5f, 1f);
+
+        Assert.Equal(0.5f, loop.Samples[10], 4);
+        Assert.Equal(0.25f, loop.Samples[30], 4);
+        // The repeats of a full turn round the loop land back on the sound itself.
+        Assert.Equal(1f + 0.5f * 0.5f * 0.5f * 0.5f * 0.5f, loop.Samples[90], 4);
+    }
+
+    [Theory]
+    [InlineData(57f)]
+    [InlineData(69f)]
+    public void VoicesPlayInTune(float note)
+    {
+        foreach (Voice voice in new Voice[] { new PluckedString(), new FmVoice() })
+        {
+            var buffer = new SampleBuffer(44100, 1, loops: false);
+            voice.Play(buffer, 0, note, 0.9, 1f);
+            Assert.Equal(Synth.NoteHz(note), StrongestPeriodHz(buffer.Samples, 44100), 0);
+        }
+    }
+
+    // The frequency whose period best matches the sound with itself, between 50 and 1000 Hz.
+    private static float StrongestPeriodHz(float[] x, int rate)
+    {
+        double Match(int lag)
+        {
+            double sum = 0;
+            for (int i = 2000; i < 10000; i++)
+                sum += x[i] * x[i + lag];
+            return sum;
+        }
+        int best = rate / 1000;
+        double bestMatch = Match(best);
+        for (int lag = rate / 1000; lag < rate / 50; lag++)
+            if (Match(lag) is var m && m > bestMatch)
+                (best, bestMatch) = (lag, m);
+        double a = Match(best - 1), b = Match(best), c = Match(best + 1);
+        return (float)(rate / (best + 0.5 * (a - c) / (a - 2 * b + c)));
+    }
+}

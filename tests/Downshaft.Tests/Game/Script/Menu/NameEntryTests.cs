@@ -1,0 +1,144 @@
+using Downshaft.Engine.Storage;
+using Downshaft.Engine.Hosting;
+using Downshaft.Game;
+
+namespace Downshaft.Tests.Game.Script.Menu;
+
+public sealed class NameEntryTests
+{
+    private static void Prepared(Prefs p)
+    {
+        p.SetInt(PrefKeys.Update, 1);
+        p.SetString(PrefKeys.Name, "Player");
+        p.SetInt(PrefKeys.CountName, 1);
+        p.SetString(PrefKeys.NameIndex(1), "Player");
+        p.SetInt(PrefKeys.NameMarker("Player"), 1);
+    }
+
+    [Fact]
+    public void AShortNameChangesNothingAndANameSavedTwiceIsRegisteredOnceAndSelectedBothTimes()
+    {
+        using var run = new MenuRun(Prepared);
+
+        run.Save("ab");
+        Assert.Equal("Player", run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.CountName));
+        Assert.False(run.Prefs.HasKey(PrefKeys.NameMarker("ab")));
+
+        run.Save("abc");
+        run.Save("Player");
+        run.Save("abc");
+        Assert.Equal("abc", run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(2, run.Prefs.GetInt(PrefKeys.CountName));
+        Assert.Equal("abc", run.Prefs.GetString(PrefKeys.NameIndex(2)));
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.NameMarker("abc")));
+        Assert.Equal("abc", run.Menu.txPlayer!.Text);
+    }
+
+    [Theory]
+    [InlineData("ame")]
+    [InlineData("123")]
+    [InlineData("0001")]
+    [InlineData("abScore1")]
+    [InlineData("xxScore10")]
+    [InlineData("bell\u0007")]
+    [InlineData("new\nline")]
+    public void NamesWhoseKeysWouldLandOnTheGamesOwnOrThatHoldControlCharactersAreRefusedWithAMessage(string name)
+    {
+        using var run = new MenuRun(Prepared);
+
+        run.Save(name);
+
+        Assert.Equal("Player", run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.CountName));
+        Assert.NotNull(NameRules.Problem(name));
+        Assert.Equal(NameRules.Problem(name), run.Menu.txNameMessage!.Text);
+    }
+
+    [Fact]
+    public void HalfOfACharacterIsRefusedAndAWholePairIsNot()
+    {
+        Assert.NotNull(NameRules.Problem("half" + '\uD83C'));
+        Assert.NotNull(NameRules.Problem('\uDFAE' + "half"));
+        Assert.Null(NameRules.Problem("half\uD83C\uDFAE"));
+    }
+
+    [Theory]
+    [InlineData("O'Brien \"Ace\"")]
+    [InlineData("x'); DROP TABLE")]
+    [InlineData("🎮🎮 agent")]
+    [InlineData("Zoe\u0308 Ame\u0301lie")]
+    [InlineData("שלום עולם")]
+    [InlineData("Score")]
+    [InlineData("Name")]
+    public void QuotesSqlEmojiMarksAndRightToLeftTextAreStoredExactlyAndReachTheScorePanel(string name)
+    {
+        using var run = new MenuRun(Prepared);
+
+        run.Save(name);
+        run.Prefs.SetInt(PrefKeys.ScoreRow(name, 1), 650);
+        run.Menu.BtnScore();
+
+        Assert.Equal(name, run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(name, run.Prefs.GetString(PrefKeys.NameIndex(2)));
+        Assert.Equal(name, run.Menu.txNames[0].Text);
+        Assert.Equal("650", run.Menu.txScores[0].Text);
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Update));
+    }
+
+    [Fact]
+    public void TypingGoesIntoTheFieldWhichStopsAtItsLimitAndEnterSavesTheNameWithoutItsSurroundingSpaces()
+    {
+        using var run = new MenuRun(Prepared);
+        run.Host.Context.ReadClipboard = () => new string('x', 10_000);
+        run.Menu.txName.Focus();
+
+        run.Type("  Rex ");
+        Assert.Equal("  Rex ", run.Menu.txName.Text);
+        run.Press(InputButtons.Submit);
+        Assert.Equal("Rex", run.Prefs.GetString(PrefKeys.Name));
+
+        run.Menu.txName.Focus();
+        run.Host.Input.Edit(TextEditKey.Paste);
+        run.Host.Step();
+        Assert.Equal(NameRules.MaxLength, run.Menu.txName.Text.Length);
+    }
+
+    [Fact]
+    public void TheOkControlIsDimUnderThreeCharactersAndEmptyingTheFieldBringsBackTheHint()
+    {
+        using var run = new MenuRun(Prepared);
+        run.Menu.EnterName.Text = "";
+
+        run.Menu.txName.Text = "ab";
+        run.Host.Step();
+        Assert.Equal(0.3f, run.Menu.imgOkName.Color.Alpha, 2);
+        run.Menu.txName.Text = "abc";
+        run.Host.Step();
+        Assert.Equal(1f, run.Menu.imgOkName.Color.Alpha, 2);
+
+        run.Menu.txName.Text = "";
+        run.Host.RunSeconds(0.05);
+        Assert.Equal(Sc_MenuManager.EnterNameHint, run.Menu.EnterName.Text);
+    }
+
+    [Fact]
+    public void ARefusedNameKeepsTheFieldTakingTheTypingAndTheReasonGivesWayToTheHintOnceTheNameChanges()
+    {
+        using var run = new MenuRun(Prepared);
+        string hint = run.Menu.txNameMessage!.Text;
+        run.Menu.txName.Focus();
+
+        run.Type("Al");
+        run.Press(InputButtons.Submit);
+        Assert.Equal(NameRules.Problem("Al"), run.Menu.txNameMessage.Text);
+        Assert.True(run.Menu.txName.IsFocused);
+
+        run.Type("f");
+        Assert.Equal("Alf", run.Menu.txName.Text);
+        Assert.Equal(hint, run.Menu.txNameMessage.Text);
+        run.Press(InputButtons.Submit);
+        Assert.Equal("Alf", run.Prefs.GetString(PrefKeys.Name));
+        Assert.False(run.Menu.txName.IsFocused);
+    }
+}
