@@ -23,7 +23,7 @@ public sealed record BenchCase(string Name, string Scene, bool Fight)
     /// <summary>A host with the scene loaded and its start panel closed; a fight row also gets its opponents.</summary>
     public HeadlessHost Open()
     {
-        var host = new HeadlessHost(new HostOptions { Seed = 7, LogFile = false });
+        var host = new HeadlessHost(new HostOptions { Seed = 7, LogFile = false, KeepHistory = false });
         host.LoadScene(Scene);
         host.Find<Sc_GameManager>()?.BtnNextStart();
         if (Fight)

@@ -28,6 +28,7 @@ public static class HostSetup
             Audio = audio,
             Echo = options.Log ? output : null,
             Warning = line => error.WriteLine("downshaft: " + line),
+            KeepHistory = false,
         });
         // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
         // so that a press of it never goes unanswered.

@@ -35,11 +35,19 @@ public abstract class BulletFlight : Component
         _Dir = dir;
     }
 
+    /// <summary>
+    /// A bullet this far out from the building's middle has missed every wall (a shot from a car between two
+    /// storeys flies through the slab's height, where no wall stands) and goes back to its holder.
+    /// </summary>
+    public const float OutOfBuilding = 14f;
+
     protected override void OnPhysicsStep()
     {
         var p = Position;
         var target = new Vector3(_Dir ? p.X - 0.2f : p.X + 0.2f, p.Y, 0);
         Position = Moves.Towards(p with { Z = 0 }, target, sp * Clock.DeltaTime);
+        if (MathF.Abs(Position.X) > OutOfBuilding)
+            Return();
     }
 
     /// <summary>Puts the bullet back under its holder, idle.</summary>

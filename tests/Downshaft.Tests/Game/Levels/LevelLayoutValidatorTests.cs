@@ -30,6 +30,11 @@ public class LevelLayoutValidatorTests
     [InlineData("Level1", "cut the stairway to floor 12", "Level1 floor 12: cannot be reached")]
     [InlineData("Level1", "put the boss under the building", "Level1: the boss floor 16 must lie between floor 1 and endFloor 15")]
     [InlineData("Level2", "lower the camera limit", "Level2: camera endFloor -57 shows the exit level's car before the exit opens")]
+    [InlineData("Level1", "drop floor 5's navigation row", "Level1 floor 5: lies in 0 rows of the navigation table; every enemy floor lies in one")]
+    [InlineData("Level2", "send floor 3's descent down another stairway", "Level2 floor 3: the navigation cell with the agent below steps Down 3 R, but a walk down from floor 3 takes the stairway of floor index 2")]
+    [InlineData("Level3", "give a cell two answers", "Level3 floor 12: the navigation cell with the agent above holds more than one kind of answer")]
+    [InlineData("Level1", "send floor 12's right enemies across the shaft", "Level1 floor 12: an enemy from the right door at x 3 cannot walk to spot x -1.8 without crossing a shaft")]
+    [InlineData("SceneGame", "drop the default boss values", "SceneGame: the boss values have no row for the levels without a row of their own")]
     [InlineData("Level1", "run floor 7's stairway down into shaft 1's pit", "Level1 floor 7: the Right stairway runs through the shaft of elevator 1")]
     [InlineData("Level1", "run floor 3's stairway through shaft 2", "Level1 floor 3: the Left stairway runs through the shaft of elevator 2")]
     public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
@@ -116,6 +121,21 @@ public class LevelLayoutValidatorTests
                 break;
             case "run floor 3's stairway through shaft 2":
                 MoveStair(layout.Floors[3].Stairs.Single(), -4.6f, -7.6f);
+                break;
+            case "drop floor 5's navigation row":
+                layout.Spawner.Navigation.RemoveAll(r => r.Floors.SequenceEqual([5]));
+                break;
+            case "send floor 3's descent down another stairway":
+                layout.Spawner.Navigation.Single(r => r.Floors.Contains(3)).Below.Down!.FloorIndex = 3;
+                break;
+            case "give a cell two answers":
+                layout.Spawner.Navigation.Single(r => r.Floors.Contains(12)).Above.SpotByAgentHalf = [-5.4f, 5.4f];
+                break;
+            case "send floor 12's right enemies across the shaft":
+                layout.Spawner.Navigation.Single(r => r.Floors.Contains(12)).Above.Spot = [-1.8f];
+                break;
+            case "drop the default boss values":
+                layout.Boss.Tuning.RemoveAll(t => t.Level is null);
                 break;
             default:
                 throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));
