@@ -1,5 +1,6 @@
 using System.Globalization;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
@@ -70,6 +71,23 @@ public sealed partial class Sc_MenuManager
             txScores[i].Text = scores[i].ToString(CultureInfo.InvariantCulture);
         }
         panelScore.SetActive(true);
+    }
+
+    // Letters typed on the main view while no field has the keyboard are the name's, as the hint under the field
+    // says: the field takes them and the keyboard, so that Enter then saves the name rather than starting a run.
+    private void TypeIntoName()
+    {
+        if (txName.IsFocused || !Engine.Screen.Focus.Members.Contains(txName))
+            return;
+        string typed = "";
+        foreach (var edit in Engine.Input.TextEdits)
+            if (edit.Key == TextEditKey.Insert)
+                typed += edit.Text;
+        if (typed.Length == 0)
+            return;
+        txName.Text += typed;
+        Engine.Screen.Focus.Set(txName);
+        txName.Focus();
     }
 
     private IEnumerator<Wait> IE_NAME()

@@ -141,4 +141,25 @@ public sealed class NameEntryTests
         Assert.Equal("Alf", run.Prefs.GetString(PrefKeys.Name));
         Assert.False(run.Menu.txName.IsFocused);
     }
+
+    [Fact]
+    public void TypingOnTheMainViewGoesIntoTheNameFieldSoEnterThenSavesTheNameInsteadOfStartingARun()
+    {
+        using var run = new MenuRun(Prepared);
+        Assert.False(run.Menu.txName.IsFocused);
+
+        run.Type("Re");
+        run.Type("x");
+        run.Press(InputButtons.Submit);
+
+        Assert.Equal("Rex", run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(SceneNames.Menu, run.Host.Context.Scenes.ActiveName);
+
+        // Over another panel the typing is not the name's.
+        run.Menu.BtnStory();
+        run.Host.Step();
+        run.Type("abc");
+        Assert.False(run.Menu.txName.IsFocused);
+        Assert.Equal("Rex", run.Menu.txName.Text);
+    }
 }
