@@ -38,15 +38,23 @@ public sealed class PrefsCheckpointTests : IDisposable
         Assert.Equal(1234, prefs.GetInt("K1234"));
     }
 
-    // A copy of prefs.db without its -wal holds only what has been checkpointed into the file.
+    // A copy of prefs.db without its -wal holds only what has been checkpointed into the file; a copy taken in the
+    // middle of a checkpoint may be torn, and counts as nothing yet.
     private int CountInFileAlone()
     {
         string copy = _copy.File("alone.db");
         File.Copy(_folder.StoreFile, copy, overwrite: true);
-        using var connection = new SqliteConnection($"Data Source={copy};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM prefs WHERE key LIKE 'K%'";
-        return (int)(long)command.ExecuteScalar()!;
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={copy};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM prefs WHERE key LIKE 'K%'";
+            return (int)(long)command.ExecuteScalar()!;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
     }
 }
