@@ -25,7 +25,22 @@ public static class Program
             Console.WriteLine(FormattableString.Invariant(
                 $"| {row.Name} | {cold.MedianMicros:F1} | {cold.P99Micros:F1} | {cold.BytesPerFrame:F0} | {steady.MedianMicros:F2} | {steady.P99Micros:F1} | {steady.BytesPerFrame:F1} | {steady.TimesRealTime:F0} |"));
         }
+        if (names.Count == 0)
+            PrintStoreAndLongRun();
         Console.Error.WriteLine($"({clock.Elapsed.TotalSeconds:F0} s)");
         return 0;
+    }
+
+    private static void PrintStoreAndLongRun()
+    {
+        var store = StoreBench.Run();
+        var route = RouteBench.Run();
+        Console.WriteLine();
+        Console.WriteLine("| Measure | Value |");
+        Console.WriteLine("|---|---|");
+        Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} writes: median / p99 / longest µs | {store.Writes.MedianMicros:F1} / {store.Writes.P99Micros:F0} / {store.LongestWrite:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} reads: median / p99 / longest µs | {store.Reads.MedianMicros:F1} / {store.Reads.P99Micros:F0} / {store.LongestRead:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Store.Writes} writes and {route.Store.Reads} reads: longest store call µs | {Math.Max(route.Store.LongestWrite.TotalMicroseconds, route.Store.LongestRead.TotalMicroseconds):F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Frames} frames ({route.Frames / 60.0 / 60:F0} minutes of play): × real time | {route.TimesRealTime:F0} |"));
     }
 }

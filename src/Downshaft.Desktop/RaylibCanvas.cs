@@ -7,13 +7,13 @@ using RlColor = Raylib_cs.Color;
 namespace Downshaft.Desktop;
 
 /// <summary>
-/// Draws into the Raylib window: triangles with per-vertex colours through Rlgl's batch, text through a
-/// <see cref="FontSet"/>. Call between BeginDrawing and EndDrawing.
+/// Draws into the Raylib window: triangles with per-vertex colours collected into a <see cref="TriangleBatch"/>
+/// and drawn in bulk, text through a <see cref="FontSet"/>. Call between BeginDrawing and EndDrawing, and
+/// <see cref="Flush"/> before the frame is read or shown.
 /// </summary>
-public sealed class RaylibCanvas : ICanvas
+public sealed class RaylibCanvas : ICanvas, IDisposable
 {
-    // Vertices handed to one Rlgl.Begin/End: a multiple of 3, well inside one render batch.
-    private const int ChunkVertices = 3 * 1024;
+    private readonly TriangleBatch _triangles = new();
 
     /// <summary>The fonts of the text; loaded once the window is open, before the first frame is drawn.</summary>
     public FontSet? Fonts { get; set; }
@@ -29,41 +29,25 @@ public sealed class RaylibCanvas : ICanvas
         Rlgl.DisableBackfaceCulling();
     }
 
-    public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
-    {
-        int total = Math.Min(points.Length, colors.Length);
-        total -= total % 3;
-        for (int start = 0; start < total; start += ChunkVertices)
-        {
-            int end = Math.Min(start + ChunkVertices, total);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(DrawMode.Triangles);
-            var current = colors[start];
-            Rlgl.Color4ub(current.R, current.G, current.B, current.A);
-            for (int i = start; i < end; i++)
-            {
-                var c = colors[i];
-                if (c != current)
-                {
-                    current = c;
-                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                }
-                Rlgl.Vertex2f(points[i].X, points[i].Y);
-            }
-            Rlgl.End();
-        }
-    }
+    public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors) => _triangles.Add(points, colors);
+
+    /// <summary>Draws the triangles collected so far; the frame is complete after it.</summary>
+    public void Flush() => _triangles.Flush();
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
         if (text.Length == 0 || size <= 0)
             return;
+        // Text goes through Rlgl's own batch: what lies under it is drawn first.
+        _triangles.Flush();
         FontsLoaded.Draw(text, topLeft, size, ToRaylib(color));
     }
 
     public Vector2 MeasureText(string text, float size) =>
         text.Length == 0 || size <= 0 ? new Vector2(0, Math.Max(size, 0)) : FontsLoaded.Measure(text, size);
+
+    /// <summary>Releases the GPU buffers of the triangles; call before the window closes.</summary>
+    public void Dispose() => _triangles.Dispose();
 
     private FontSet FontsLoaded => Fonts ?? throw new InvalidOperationException("The fonts are loaded once the window is open.");
 

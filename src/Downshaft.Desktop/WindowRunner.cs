@@ -80,7 +80,7 @@ public static class WindowRunner
         try
         {
             var stats = new FrameStats(startedTimestamp);
-            bool shotFailed = !PlayFrames(host, audio, options, stats, error);
+            bool shotFailed = !PlayFrames(host, canvas, audio, options, stats, error);
             if (options.Log)
             {
                 output.WriteLine(stats.Summary());
@@ -93,6 +93,7 @@ public static class WindowRunner
             audio.Dispose();
             if (RaylibAudioOutput.Ready)
                 Raylib.CloseAudioDevice();
+            canvas.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -112,7 +113,7 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(HeadlessHost host, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
         var input = new InputFeed();
@@ -140,6 +141,7 @@ public static class WindowRunner
             }
             Raylib.BeginDrawing();
             host.Step(dt);
+            canvas.Flush();
             audio.Update();
             if (last && options.Screenshot is { } path)
             {
@@ -156,6 +158,7 @@ public static class WindowRunner
             // Closed before the run's time was up: draw one more frame to save.
             Raylib.BeginDrawing();
             host.Step(0);
+            canvas.Flush();
             shotSaved = Screenshot.Save(finalPath, error);
             Raylib.EndDrawing();
         }

@@ -16,10 +16,22 @@ public sealed class DrawList
     internal void Add(Drawable d)
     {
         d.Sequence = ++_sequence;
+        d.ListIndex = _items.Count;
         _items.Add(d);
     }
 
-    internal void Remove(Drawable d) => _items.Remove(d);
+    // The list is sorted in full before it is drawn, so a drawable leaves it by taking the last one's place.
+    internal void Remove(Drawable d)
+    {
+        int i = d.ListIndex;
+        if (i < 0 || i >= _items.Count || !ReferenceEquals(_items[i], d))
+            return;
+        var last = _items[^1];
+        _items[i] = last;
+        last.ListIndex = i;
+        _items.RemoveAt(_items.Count - 1);
+        d.ListIndex = -1;
+    }
 
     /// <summary>Draws every drawable through the camera, far depth first.</summary>
     public void DrawWorld(Painter painter)
@@ -36,6 +48,7 @@ public sealed class DrawList
         for (int i = 0; i < _items.Count; i++)
         {
             var d = _items[i];
+            d.ListIndex = i;
             if (d.IsActiveAndEnabled && d.Tint.A > 0)
                 d.Draw(painter);
         }

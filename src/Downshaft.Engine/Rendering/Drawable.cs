@@ -22,6 +22,10 @@ public abstract class Drawable : Component
 
     internal float SortDepth { get; set; }
 
+    /// <summary>Place in the draw list while enabled; a copied drawable carries its source's, which the list
+    /// tells apart.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     /// <summary>Draws the drawable with the painter's world view.</summary>
     public abstract void Draw(Painter painter);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Downshaft.Engine.Storage;
@@ -75,6 +76,9 @@ public sealed class Prefs : IDisposable
             _checkpointer = new PrefsCheckpointer(path, busyTimeout);
     }
 
+    /// <summary>Times every call while set; null (the default) times nothing.</summary>
+    public PrefsCallTimes? CallTimes { get; set; }
+
     /// <summary>The integer stored under <paramref name="key"/>; 0 when the key is missing or holds a string.</summary>
     public int GetInt(string key) => Read(_getInt, nameof(GetInt), key, 0, static s => s.IntColumn());
 
@@ -98,6 +102,7 @@ public sealed class Prefs : IDisposable
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        long started = CallTimes is null ? 0 : Stopwatch.GetTimestamp();
         try
         {
             _deleteAll.Step();
@@ -110,6 +115,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             _deleteAll.Reset();
+            CallTimes?.Wrote(started);
         }
     }
 
@@ -133,6 +139,7 @@ public sealed class Prefs : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        long started = CallTimes is null ? 0 : Stopwatch.GetTimestamp();
         try
         {
             statement.BindKey(key);
@@ -151,6 +158,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             statement.Reset();
+            CallTimes?.Read(started);
         }
     }
 
@@ -158,6 +166,7 @@ public sealed class Prefs : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        long started = CallTimes is null ? 0 : Stopwatch.GetTimestamp();
         try
         {
             _set.BindKey(key);
@@ -172,6 +181,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             _set.Reset();
+            CallTimes?.Wrote(started);
         }
     }
 

@@ -8,8 +8,9 @@ namespace Downshaft.Engine.Storage;
 /// both to the disk takes milliseconds, and SQLite would otherwise run one inside every thousandth commit). A
 /// commit is complete once its frames are in the log, so the checkpoints change nothing of what survives a kill;
 /// they only keep the log short. A passive checkpoint never waits for a reader or a writer, here or in another
-/// process. The thread starts with the first write and checkpoints at most every <see cref="Pause"/> while
-/// writes come. It never logs: the log belongs to the frame thread, which asks for <see cref="TakeFailure"/>.
+/// process. The thread starts with the store, so that no call of the game pays for starting it, and checkpoints
+/// at most every <see cref="Pause"/> while writes come. It never logs: the log belongs to the frame thread, which
+/// asks for <see cref="TakeFailure"/>.
 /// </summary>
 internal sealed class PrefsCheckpointer : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class PrefsCheckpointer : IDisposable
     private readonly string _path;
     private readonly TimeSpan _busyTimeout;
     private readonly ManualResetEventSlim _stop = new();
-    private Thread? _thread;
+    private readonly Thread _thread;
     private int _writes;
     private volatile string? _failure;
 
@@ -27,17 +28,12 @@ internal sealed class PrefsCheckpointer : IDisposable
     {
         _path = path;
         _busyTimeout = busyTimeout;
-    }
-
-    /// <summary>Counts a commit of the frame thread; the first one starts the thread.</summary>
-    public void Wrote()
-    {
-        Interlocked.Increment(ref _writes);
-        if (_thread != null)
-            return;
         _thread = new Thread(Run) { IsBackground = true, Name = "prefs checkpoints", Priority = ThreadPriority.BelowNormal };
         _thread.Start();
     }
+
+    /// <summary>Counts a commit of the frame thread.</summary>
+    public void Wrote() => Interlocked.Increment(ref _writes);
 
     /// <summary>Why the thread stopped checkpointing, once; null while it works.</summary>
     public string? TakeFailure() => Interlocked.Exchange(ref _failure, null);
@@ -47,7 +43,7 @@ internal sealed class PrefsCheckpointer : IDisposable
     public void Dispose()
     {
         _stop.Set();
-        _thread?.Join();
+        _thread.Join();
         _stop.Dispose();
     }
 

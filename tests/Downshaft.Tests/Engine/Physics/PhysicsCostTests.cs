@@ -77,11 +77,18 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
         }
 
         // Long enough for the runtime to finish compiling the hot paths at full optimisation, and over the same
-        // sweep of the agent as the timed run, so that every list has met its largest size before it is timed.
+        // sweep of the agent as the timed run. The bullets' phase drifts from run to run, so a list may still meet a
+        // larger size in a later run: the warm-up goes on until a whole run has allocated nothing (at most ten runs),
+        // and a frame that allocates every time still fails below.
         const int Steps = 3000;
         var warmUp = Stopwatch.StartNew();
-        while (warmUp.ElapsedMilliseconds < 1000)
+        for (int round = 0; round < 10; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Run(Steps);
+            if (GC.GetAllocatedBytesForCurrentThread() == before && warmUp.ElapsedMilliseconds >= 1000)
+                break;
+        }
         int touchesBefore = counter.Count;
         var clock = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();

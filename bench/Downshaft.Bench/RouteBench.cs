@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Storage;
+using Downshaft.Game;
+using Downshaft.Game.Replay;
+
+namespace Downshaft.Bench;
+
+/// <summary>
+/// A long run: the planned route of each level played headless from the start panel to the car, back to back,
+/// with every call of the store timed. Only the game's own work is timed (the frames and the loads of the
+/// levels), not the route player that feeds the input. A first pass through Level1, not counted, lets the runtime
+/// compile the code first. Gives the times real time of the run and the store's longest call.
+/// </summary>
+public static class RouteBench
+{
+    private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
+
+    public sealed record Result(long Frames, TimeSpan Game, PrefsCallTimes Store)
+    {
+        public double TimesRealTime => Frames / (double)HeadlessHost.FramesPerSecond / Game.TotalSeconds;
+    }
+
+    public static Result Run()
+    {
+        Play(SceneNames.Level1, new PrefsCallTimes(), out _);
+        var store = new PrefsCallTimes();
+        long frames = 0;
+        var game = TimeSpan.Zero;
+        foreach (var level in Levels)
+        {
+            game += Play(level, store, out long played);
+            frames += played;
+        }
+        return new Result(frames, game, store);
+    }
+
+    private static TimeSpan Play(string level, PrefsCallTimes store, out long frames)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 3, LogFile = false, KeepHistory = false });
+        host.Prefs.CallTimes = store;
+        long start = Stopwatch.GetTimestamp();
+        host.LoadScene(level);
+        long game = Stopwatch.GetTimestamp() - start;
+        var player = new RoutePlayer(Route.Through(level));
+        for (frames = 0; frames < 60 * 600 && player.Update(host.Context); frames++)
+        {
+            start = Stopwatch.GetTimestamp();
+            host.Step();
+            game += Stopwatch.GetTimestamp() - start;
+        }
+        if (!player.Done)
+            throw new InvalidOperationException($"The route through {level} did not reach the car: {player.Failure}");
+        return Stopwatch.GetElapsedTime(0, game);
+    }
+}
