@@ -27,7 +27,7 @@ public sealed record BenchCase(string Name, string Scene, bool Fight)
         host.LoadScene(Scene);
         host.Find<Sc_GameManager>()?.BtnNextStart();
         if (Fight)
-            StandInFight.Add(host);
+            BenchFight.Add(host);
         return host;
     }
 }

@@ -3,7 +3,7 @@ using Downshaft.Game;
 
 namespace Downshaft.Bench;
 
-/// <summary>Keeps one of the game's bullets in flight: fires it again as soon as it has come back.</summary>
+/// <summary>Stands in for a shooter: keeps one bullet in flight, firing it again as soon as it has come back.</summary>
 public sealed class StandInGunner : Component
 {
     public SceneObject Shot { get; set; } = null!;
@@ -15,6 +15,9 @@ public sealed class StandInGunner : Component
         if (Shot.ActiveSelf)
             return;
         Shot.SetActive(true);
-        Shot.Get<Sc_Bullet>()!.SetStart(FiresLeft, "Jump");
+        if (Shot.Get<Sc_Bullet>() is { } mine)
+            mine.SetStart(FiresLeft, "Jump");
+        else
+            Shot.Get<Sc_BulletEnemy>()!.SetStart(FiresLeft, "Stand", 0);
     }
 }
