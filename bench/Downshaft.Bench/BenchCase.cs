@@ -20,14 +20,14 @@ public sealed record BenchCase(string Name, string Scene, bool Fight)
         new("Level1 fight", SceneNames.Level1, true),
     };
 
-    /// <summary>A host with the scene loaded and its start panel closed; a fight row also gets its opponents.</summary>
+    /// <summary>A host with the scene loaded and its start panel closed; a fight row also gets its fight.</summary>
     public HeadlessHost Open()
     {
-        var host = new HeadlessHost(new HostOptions { Seed = 7, LogFile = false });
+        var host = new HeadlessHost(new HostOptions { Seed = 7, LogFile = false, KeepHistory = false });
         host.LoadScene(Scene);
         host.Find<Sc_GameManager>()?.BtnNextStart();
         if (Fight)
-            BenchFight.Add(host);
+            LevelFight.Start(host);
         return host;
     }
 }

@@ -28,8 +28,11 @@ public static class HostSetup
             Audio = audio,
             Echo = options.Log ? output : null,
             Warning = line => error.WriteLine("downshaft: " + line),
+            KeepHistory = false,
         });
-        host.Context.OpenUrl = new UrlOpener(error).Open;
+        // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
+        // so that a press of it never goes unanswered.
+        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;

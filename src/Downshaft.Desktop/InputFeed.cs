@@ -16,6 +16,7 @@ public sealed class InputFeed
     private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
 
     private readonly HashSet<KeyboardKey> _keysPressed = new();
+    private readonly List<KeyboardKey> _pressOrder = new();
 
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
@@ -24,8 +25,12 @@ public sealed class InputFeed
     public void Feed(IInputDevices devices, InputState input)
     {
         _keysPressed.Clear();
+        _pressOrder.Clear();
         for (var k = devices.NextKeyPressed(); k != KeyboardKey.Null; k = devices.NextKeyPressed())
+        {
             _keysPressed.Add(k);
+            _pressOrder.Add(k);
+        }
 
         bool pad = devices.PadAvailable;
         var keys = Vector2.Zero;
@@ -75,14 +80,30 @@ public sealed class InputFeed
         FeedEditing(devices, input, shift);
     }
 
+    // Every press of an editing key since the last poll is one edit, in the order pressed: two quick backspaces
+    // between frames erase two characters, and Left then Backspace is not Backspace then Left. A key held down
+    // and repeating adds its repeats.
     private void FeedEditing(IInputDevices devices, InputState input, bool shift)
     {
-        foreach (var (key, edit) in KeyMap.TextEditing)
-            if (WasKeyPressed(key) || devices.KeyRepeated(key))
-                input.Edit(edit);
         bool control = devices.KeyDown(KeyboardKey.LeftControl) || devices.KeyDown(KeyboardKey.RightControl);
-        if ((control && WasKeyPressed(KeyboardKey.V)) || (shift && WasKeyPressed(KeyboardKey.Insert)))
-            input.Edit(TextEditKey.Paste);
+        foreach (var key in _pressOrder)
+        {
+            if (EditOf(key) is { } edit)
+                input.Edit(edit);
+            else if ((control && key == KeyboardKey.V) || (shift && key == KeyboardKey.Insert))
+                input.Edit(TextEditKey.Paste);
+        }
+        foreach (var (key, edit) in KeyMap.TextEditing)
+            if (!WasKeyPressed(key) && devices.KeyRepeated(key))
+                input.Edit(edit);
+    }
+
+    private static TextEditKey? EditOf(KeyboardKey key)
+    {
+        foreach (var (k, edit) in KeyMap.TextEditing)
+            if (k == key)
+                return edit;
+        return null;
     }
 
     private bool AnyKeyPressed(KeyboardKey[] keys)

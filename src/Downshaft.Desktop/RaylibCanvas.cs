@@ -10,10 +10,13 @@ namespace Downshaft.Desktop;
 /// Draws into the Raylib window: triangles with per-vertex colours through Rlgl's batch, text through a
 /// <see cref="FontSet"/>. Call between BeginDrawing and EndDrawing.
 /// </summary>
-public sealed class RaylibCanvas(FontSet fonts) : ICanvas
+public sealed class RaylibCanvas : ICanvas
 {
     // Vertices handed to one Rlgl.Begin/End: a multiple of 3, well inside one render batch.
     private const int ChunkVertices = 3 * 1024;
+
+    /// <summary>The fonts of the text; loaded once the window is open, before the first frame is drawn.</summary>
+    public FontSet? Fonts { get; set; }
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -56,11 +59,13 @@ public sealed class RaylibCanvas(FontSet fonts) : ICanvas
     {
         if (text.Length == 0 || size <= 0)
             return;
-        fonts.Draw(text, topLeft, size, ToRaylib(color));
+        FontsLoaded.Draw(text, topLeft, size, ToRaylib(color));
     }
 
     public Vector2 MeasureText(string text, float size) =>
-        text.Length == 0 || size <= 0 ? new Vector2(0, Math.Max(size, 0)) : fonts.Measure(text, size);
+        text.Length == 0 || size <= 0 ? new Vector2(0, Math.Max(size, 0)) : FontsLoaded.Measure(text, size);
+
+    private FontSet FontsLoaded => Fonts ?? throw new InvalidOperationException("The fonts are loaded once the window is open.");
 
     private static RlColor ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
 }

@@ -3,8 +3,11 @@ using System.Diagnostics;
 
 namespace Downshaft.Desktop;
 
-/// <summary>Opens https addresses in the user's browser through xdg-open, found on PATH; refuses every other address.</summary>
-public sealed class UrlOpener(TextWriter error)
+/// <summary>
+/// Opens https addresses in the user's browser through xdg-open, found on PATH; refuses every other address.
+/// Whatever keeps an address from opening is said through <paramref name="warn"/>, one line each time.
+/// </summary>
+public sealed class UrlOpener(Action<string> warn)
 {
     /// <summary>The program that opens the address.</summary>
     public const string Opener = "xdg-open";
@@ -26,14 +29,14 @@ public sealed class UrlOpener(TextWriter error)
         var info = StartInfoFor(uri);
         if (info is null)
         {
-            error.WriteLine($"downshaft: refused to open '{uri}': only https addresses are opened.");
+            warn($"refused to open '{uri}': only https addresses are opened.");
             return;
         }
         // Started by its full path: a bare name would be looked for in the program's folder and the current folder first.
         var program = ProgramPath.Find(Opener, Environment.GetEnvironmentVariable("PATH"));
         if (program is null)
         {
-            error.WriteLine($"downshaft: cannot open {uri.AbsoluteUri}: {Opener} is not on PATH (Debian package xdg-utils).");
+            warn($"cannot open {uri.AbsoluteUri}: {Opener} is not on PATH (Debian package xdg-utils).");
             return;
         }
         info.FileName = program;
@@ -43,7 +46,7 @@ public sealed class UrlOpener(TextWriter error)
         }
         catch (Win32Exception e)
         {
-            error.WriteLine($"downshaft: could not start {Opener} for {uri.AbsoluteUri}: {e.Message}");
+            warn($"could not start {Opener} for {uri.AbsoluteUri}: {e.Message}");
         }
     }
 }

@@ -17,28 +17,51 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
-        // The sounds take a few hundred milliseconds to synthesize: that work runs on a worker thread while the
-        // window and the sound device open, and the first scene that plays sound waits for it only if it is not done.
+        // The sounds take a couple of hundred milliseconds to synthesize: that work runs on worker threads from the
+        // start, and the first scene waits for it only if it is not done.
         _ = Task.Run(() => SoundBank.All);
-        using (var probe = DisplayProbe.Open(out var problem))
+        var canvas = new RaylibCanvas();
+        var sound = new PendingAudioOutput();
+        Task<HeadlessHost>? starting = null;
+        try
         {
-            if (probe is null)
+            using (var probe = DisplayProbe.Open(out var problem))
             {
-                error.WriteLine("downshaft: " + problem);
-                return 1;
+                if (probe is null)
+                {
+                    error.WriteLine("downshaft: " + problem);
+                    return 1;
+                }
+                // The host and the first scene are built while the window opens, which takes a few hundred
+                // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
+                // scene plays meanwhile waits for the sound device.
+                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+                if (settings.Antialiasing)
+                    flags |= ConfigFlags.Msaa4xHint;
+                Raylib.SetConfigFlags(flags);
+                Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+                if (!Raylib.IsWindowReady())
+                {
+                    error.WriteLine("downshaft: could not open a window; --headless runs without one.");
+                    return 1;
+                }
             }
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-            if (settings.Antialiasing)
-                flags |= ConfigFlags.Msaa4xHint;
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
-            if (!Raylib.IsWindowReady())
-            {
-                error.WriteLine("downshaft: could not open a window; --headless runs without one.");
-                return 1;
-            }
+            // Joined before the sound device opens: standard error is quiet while it does.
+            using var host = starting.GetAwaiter().GetResult();
+            starting = null;
+            return Play(host, canvas, sound, options, settings, output, error, startedTimestamp);
         }
+        finally
+        {
+            if (starting != null)
+                StopStarting(starting);
+        }
+    }
+
+    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
@@ -51,10 +74,11 @@ public static class WindowRunner
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");
         var fonts = FontSet.Load();
+        canvas.Fonts = fonts;
         var audio = new RaylibAudioOutput();
+        sound.Open(audio);
         try
         {
-            using var host = HostSetup.Create(options, settings, new RaylibCanvas(fonts), audio, output, error);
             var stats = new FrameStats(startedTimestamp);
             bool shotFailed = !PlayFrames(host, audio, options, stats, error);
             if (options.Log)
@@ -71,6 +95,19 @@ public static class WindowRunner
                 Raylib.CloseAudioDevice();
             fonts.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    // The window did not open: the host being built is closed once it is done; how its building went no longer
+    // matters, the run has failed already.
+    private static void StopStarting(Task<HeadlessHost> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception)
+        {
         }
     }
 

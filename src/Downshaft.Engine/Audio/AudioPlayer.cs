@@ -10,8 +10,11 @@ public sealed class AudioPlayer
     /// <summary>The backend.</summary>
     public IAudioOutput Output { get; }
 
-    /// <summary>Names of the clips played, in order (one-shots and music starts).</summary>
+    /// <summary>Names of the clips played, in order (one-shots and music starts), while <see cref="KeepsNames"/>.</summary>
     public IReadOnlyList<string> Played => _played;
+
+    /// <summary>Whether <see cref="Played"/> is kept; true unless the host was told to keep no history.</summary>
+    public bool KeepsNames { get; internal set; } = true;
 
     /// <summary>The clip the music channel holds, if any.</summary>
     public AudioClip? MusicClip { get; private set; }
@@ -50,6 +53,8 @@ public sealed class AudioPlayer
 
     private void Record(string name)
     {
+        if (!KeepsNames)
+            return;
         if (_played.Count >= 100_000)
             _played.RemoveRange(0, 50_000);
         _played.Add(name);

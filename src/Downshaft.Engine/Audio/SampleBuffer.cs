@@ -63,6 +63,18 @@ public sealed class SampleBuffer
             Samples[i] += other.Samples[i] * gain;
     }
 
+    /// <summary>
+    /// Renders the parts at once (the calling thread renders some itself rather than wait), then adds each one's
+    /// mix with its gain in the order given, so the sum is exactly that of mixing them one after the other.
+    /// </summary>
+    public void MixRendered(params (Func<SampleBuffer> Render, float Gain)[] parts)
+    {
+        var rendered = new SampleBuffer[parts.Length];
+        Parallel.For(0, parts.Length, i => rendered[i] = parts[i].Render());
+        for (int i = 0; i < parts.Length; i++)
+            Mix(rendered[i], parts[i].Gain);
+    }
+
     /// <summary>Adds repeats every <paramref name="delaySeconds"/>, each <paramref name="feedback"/> of the last,
     /// at <paramref name="wet"/> of the dry level.</summary>
     public void Echo(double delaySeconds, float feedback, float wet)

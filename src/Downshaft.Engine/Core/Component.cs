@@ -121,6 +121,15 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
     public SequenceHandle StartSequence(IEnumerator<Wait> routine) => Engine.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence of one wait and one step: after <paramref name="wait"/>, <paramref name="step"/> runs
+    /// with this component, which must be a <typeparamref name="T"/>. It stops and ends like any sequence, and its
+    /// runner is pooled: written as a static lambda (<c>static (Sc_Door d) => d.IE_END()</c>), starting it again and
+    /// again allocates nothing.
+    /// </summary>
+    public SequenceHandle StartSequence<T>(Wait wait, Action<T> step) where T : Component =>
+        Engine.Sequences.Start(this as T ?? throw new ArgumentException($"The step is for {typeof(T).Name}, not {GetType().Name}.", nameof(step)), wait, step);
+
     /// <summary>Stops one sequence of this component.</summary>
     public void StopSequence(SequenceHandle handle) => Engine.Sequences.Stop(handle);
 

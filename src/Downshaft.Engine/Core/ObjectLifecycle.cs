@@ -86,8 +86,10 @@ internal sealed class ObjectLifecycle
     // sequence afterwards.
     internal void DeactivateTree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c.EnabledCalled)
                 Disable(c);
             else

@@ -11,6 +11,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -38,7 +39,17 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>Physics layer 0..31 of the object's shapes.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            Context.Physics.LayerChanged(this);
+        }
+    }
 
     /// <summary>Local position relative to the parent (world position for a root).</summary>
     public Vector3 LocalPosition

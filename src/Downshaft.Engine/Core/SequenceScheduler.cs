@@ -3,13 +3,15 @@ namespace Downshaft.Engine.Core;
 /// <summary>
 /// Runs the timed sequences of one host. A sequence runs to its first wait when started; after that it resumes
 /// in the physics phase (physics-step waits) or in the frame's resume phase (every other wait).
-/// Runners are pooled, so steady play allocates nothing here beyond the routines themselves.
+/// Runners are pooled, and so are the routines of one-wait sequences, so steady play allocates nothing here beyond
+/// the iterator routines themselves.
 /// </summary>
 public sealed class SequenceScheduler
 {
     private readonly Clock _clock;
     private readonly List<Sequence> _running = new();
     private readonly Stack<Sequence> _pool = new();
+    private readonly Stack<OneWaitRoutine> _oneWaitPool = new();
     private bool _needsCompaction;
     private int _active;
 
@@ -30,6 +32,13 @@ public sealed class SequenceScheduler
         _running.Add(s);
         Advance(s);
         return handle;
+    }
+
+    internal SequenceHandle Start<T>(T owner, Wait wait, Action<T> step) where T : Component
+    {
+        var routine = _oneWaitPool.Count > 0 ? _oneWaitPool.Pop() : new OneWaitRoutine(_oneWaitPool);
+        routine.Arm(owner, wait, step, StepCall<T>.Instance);
+        return Start(owner, routine);
     }
 
     internal void Stop(SequenceHandle handle)

@@ -41,7 +41,8 @@ public sealed class HeadlessHost : IDisposable
             notices.Show(line);
             options.Warning?.Invoke(line);
         };
-        log.AddSink("the capture", AddCapture);
+        if (options.KeepHistory)
+            log.AddSink("the capture", AddCapture);
         if (options.Echo is { } echo)
             log.AddSink("the echo", echo.WriteLine);
         // Neither the log file nor the store throws for an unusable folder: each says so once and the game goes on.
@@ -50,6 +51,7 @@ public sealed class HeadlessHost : IDisposable
         Prefs = new Prefs(DataDir, log.Line, log.Warn);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Screen.Theme = catalog.Theme;
+        Context.Audio.KeepsNames = options.KeepHistory;
         _loop = new GameLoop(Context, options.Canvas);
         Context.MakeCurrent();
     }
@@ -69,10 +71,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Input fed to the next frame.</summary>
     public InputState Input => Context.Input;
 
-    /// <summary>The console lines written so far (the most recent 100 000).</summary>
+    /// <summary>The console lines written so far (the most recent 100 000); none unless
+    /// <see cref="HostOptions.KeepHistory"/>.</summary>
     public IReadOnlyList<string> Log => _log;
 
-    /// <summary>Names of the clips played so far, in order.</summary>
+    /// <summary>Names of the clips played so far, in order (the most recent 100 000); none unless
+    /// <see cref="HostOptions.KeepHistory"/>.</summary>
     public IReadOnlyList<string> Sounds => Context.Audio.Played;
 
     /// <summary>Loads a scene now, as a load at the end of a frame does (running tweens end, the old objects go),

@@ -27,7 +27,8 @@ public sealed class HostOptions
     /// <summary>Where drawing goes; null draws nothing.</summary>
     public ICanvas? Canvas { get; init; }
 
-    /// <summary>Where sound goes; null plays nothing (the names of played clips are still recorded).</summary>
+    /// <summary>Where sound goes; null plays nothing (the names of played clips are still recorded, see
+    /// <see cref="KeepHistory"/>).</summary>
     public IAudioOutput? Audio { get; init; }
 
     /// <summary>Also write the console lines here (the desktop gives its standard output with --log); null echoes nothing.</summary>
@@ -41,4 +42,11 @@ public sealed class HostOptions
 
     /// <summary>Write the console lines to game.log in the data folder.</summary>
     public bool LogFile { get; init; } = true;
+
+    /// <summary>
+    /// Keep the console lines and the names of the clips played, for <see cref="HeadlessHost.Log"/> and
+    /// <see cref="HeadlessHost.Sounds"/>; the tests read them. The desktop program and the benchmark turn it off:
+    /// nothing reads them there, and their growing lists would be play's only allocations.
+    /// </summary>
+    public bool KeepHistory { get; init; } = true;
 }

@@ -31,8 +31,8 @@ internal sealed class BodySolver
         _own.Clear();
         var shapes = body.State.Shapes;
         for (int i = 0; i < shapes.Count; i++)
-            if (shapes[i].State.IsMoving && !shapes[i].IsTrigger)
-                _own.Add(shapes[i].State.Geometry);
+            if (shapes[i].State is { IsMoving: true, IsTrigger: false } own)
+                _own.Add(own.Geometry);
 
         var total = Vector2.Zero;
         if (_own.Count == 0)
@@ -78,26 +78,26 @@ internal sealed class BodySolver
     {
         deepest = Vector2.Zero;
         float deepest2 = Slop * Slop;
-        int mask = body.CollisionMask;
+        var solids = ShapeFilter.SolidsInMask(body.CollisionMask);
         for (int i = 0; i < _own.Count; i++)
         {
             var own = _own[i];
             _candidates.Clear();
-            index.Still.Query(own.Min, own.Max, _candidates);
+            index.Still.Query(own.Min, own.Max, solids, _candidates);
             for (int k = 0; k < _candidates.Count; k++)
-                Consider(own, body, mask, _candidates[k], ref deepest, ref deepest2);
-            CollectKinematic(index.Moving, own);
+                Consider(own, body, _candidates[k], ref deepest, ref deepest2);
+            CollectKinematic(index.Moving, own, solids);
             for (int k = 0; k < _candidates.Count; k++)
-                Consider(own, body, mask, _candidates[k], ref deepest, ref deepest2);
+                Consider(own, body, _candidates[k], ref deepest, ref deepest2);
         }
         return deepest != Vector2.Zero;
     }
 
-    // The kinematic shapes whose rectangle meets the shape's, by registration order.
-    private void CollectKinematic(ShapeGrid moving, in ShapeGeometry own)
+    // The kinematic solids whose rectangle meets the shape's, by registration order.
+    private void CollectKinematic(ShapeGrid moving, in ShapeGeometry own, in ShapeFilter solids)
     {
         _candidates.Clear();
-        moving.Query(own.Min, own.Max, _candidates);
+        moving.Query(own.Min, own.Max, solids, _candidates);
         int kept = 0;
         for (int k = 0; k < _candidates.Count; k++)
         {
@@ -115,9 +115,10 @@ internal sealed class BodySolver
         _candidates.RemoveRange(kept, _candidates.Count - kept);
     }
 
-    private static void Consider(in ShapeGeometry own, Body body, int mask, Shape other, ref Vector2 deepest, ref float deepest2)
+    // The filter has kept only solids on the layers of the body's mask.
+    private static void Consider(in ShapeGeometry own, Body body, Shape other, ref Vector2 deepest, ref float deepest2)
     {
-        if (other.IsTrigger || ReferenceEquals(other.State.Body, body) || !Layers.Contains(mask, other.Layer))
+        if (ReferenceEquals(other.State.Body, body))
             return;
         if (!Collision.Penetration(own, other.State.Geometry, out var push))
             return;

@@ -13,6 +13,6 @@ internal sealed class LayerPairs
         _contacts[b] &= ~(1 << a);
     }
 
-    /// <summary>False only for a pair of layers set apart; a layer outside 0..31 meets every other.</summary>
-    public bool Meet(int a, int b) => (uint)a > 31 || (uint)b > 31 || (_contacts[a] & (1 << b)) != 0;
+    /// <summary>The layers 0..31 that a shape on this layer meets; a layer outside 0..31 meets every layer.</summary>
+    public int MeetingMask(int layer) => (uint)layer <= 31 ? _contacts[layer] : -1;
 }

@@ -52,15 +52,20 @@ public sealed class PhysicsWorld
         _index.Refresh(_stepCount);
         var probe = ShapeGeometry.Circle(centre, radius);
         hits[..layerMasks.Length].Clear();
+        int anyMask = 0;
+        foreach (int mask in layerMasks)
+            anyMask |= mask;
+        var filter = ShapeFilter.InMask(anyMask);
         _queryResults.Clear();
-        _index.Still.Query(probe.Min, probe.Max, _queryResults);
-        _index.Moving.Query(probe.Min, probe.Max, _queryResults);
+        _index.Still.Query(probe.Min, probe.Max, filter, _queryResults);
+        _index.Moving.Query(probe.Min, probe.Max, filter, _queryResults);
         for (int i = 0; i < _queryResults.Count; i++)
         {
             var shape = _queryResults[i];
-            if (!Collision.Touching(probe, shape.State.Geometry, 0f))
+            ref var st = ref shape.State;
+            if (!Collision.Touching(probe, st.Geometry, 0f))
                 continue;
-            int layer = shape.Layer, id = shape.State.Id;
+            int layer = st.Layer, id = st.Id;
             for (int m = 0; m < layerMasks.Length; m++)
                 if (Layers.Contains(layerMasks[m], layer) && (hits[m] is not { } best || id < best.State.Id))
                     hits[m] = shape;
@@ -104,6 +109,9 @@ public sealed class PhysicsWorld
     internal void Remove(Shape shape) => _index.Remove(shape);
 
     internal void ShapeChanged(Shape shape) => _index.ShapeChanged(shape);
+
+    /// <summary>Called by an object whose layer changed.</summary>
+    internal void LayerChanged(SceneObject obj) => _index.LayerChanged(obj);
 
     // Bodies do not act on each other, so the order in which they are solved does not matter and a body leaves the
     // list by taking the last one's place.

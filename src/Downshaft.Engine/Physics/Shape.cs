@@ -13,6 +13,7 @@ public abstract class Shape : Component
 {
     internal ShapeState State;
     private Vector2 _offset;
+    private bool _isTrigger;
 
     private protected Shape()
     {
@@ -30,7 +31,17 @@ public abstract class Shape : Component
     }
 
     /// <summary>A trigger stops nothing; it reports touches to both objects' components.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+                return;
+            _isTrigger = value;
+            MarkStale();
+        }
+    }
 
     /// <summary>The Body on this object or its nearest parent; null when there is none (the shape is static).</summary>
     public Body? Body => Placement.FindBody(Object);

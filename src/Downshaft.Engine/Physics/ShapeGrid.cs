@@ -1,36 +1,26 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Downshaft.Engine.Physics;
 
 /// <summary>
-/// A spatial hash of shapes in square cells of <see cref="CellSize"/> units, for shapes that do not move each step
-/// (no body, or a static one). Cells hash into a fixed table of buckets, so the world has no edges; a bucket shared
-/// by two cells only adds candidates. Each entry keeps a copy of its shape's rectangle, so a query rejects
-/// far shapes without touching them. Very large shapes are kept aside and tested by every query.
+/// A spatial hash of shapes in square cells of <see cref="CellSize"/> units. Cells hash into a fixed table of
+/// buckets, so the world has no edges; a bucket shared by two cells only adds candidates. Each entry keeps a copy
+/// of its shape's rectangle, layer, trigger flag and registration number, so a query rejects the shapes it does
+/// not want without touching them; a bucket keeps its entries in one array, in the order they were filed. Very
+/// large shapes are kept aside and tested by every query. The grid also counts its triggers by layer.
 /// </summary>
 internal sealed class ShapeGrid
 {
     public const float CellSize = 2f;
+    private const float CellsPerUnit = 1f / CellSize;
     private const int BucketCount = 4096;
     private const int MaxCellsPerShape = 64;
 
-    private readonly List<Entry>[] _buckets = new List<Entry>[BucketCount];
-    private readonly List<Entry> _oversize = new();
+    private readonly ShapeBucket[] _buckets = new ShapeBucket[BucketCount];
+    private readonly int[] _triggersByLayer = new int[33];
+    private ShapeBucket _oversize;
+    private int _triggerLayers;
     private int _queryMark;
-
-    public ShapeGrid()
-    {
-        for (int i = 0; i < BucketCount; i++)
-            _buckets[i] = new List<Entry>(4);
-    }
-
-    private struct Entry
-    {
-        public Shape Shape;
-        public Vector2 Min;
-        public Vector2 Max;
-    }
 
     public void Insert(Shape shape)
     {
@@ -38,7 +28,8 @@ internal sealed class ShapeGrid
         Cells(st.Geometry.Min, st.Geometry.Max, out st.CellMinX, out st.CellMinY, out st.CellMaxX, out st.CellMaxY);
         st.InGrid = true;
         st.Oversize = (long)(st.CellMaxX - st.CellMinX + 1) * (st.CellMaxY - st.CellMinY + 1) > MaxCellsPerShape;
-        var entry = new Entry { Shape = shape, Min = st.Geometry.Min, Max = st.Geometry.Max };
+        var entry = new ShapeBucket.Entry(shape);
+        File(ref st);
         if (st.Oversize)
         {
             _oversize.Add(entry);
@@ -47,9 +38,9 @@ internal sealed class ShapeGrid
         for (int y = st.CellMinY; y <= st.CellMaxY; y++)
             for (int x = st.CellMinX; x <= st.CellMaxX; x++)
             {
-                var bucket = _buckets[Bucket(x, y)];
+                ref var bucket = ref _buckets[BucketOf(x, y)];
                 // While one shape is inserted only it is added, so a bucket reached twice ends with it.
-                if (bucket.Count == 0 || !ReferenceEquals(bucket[^1].Shape, shape))
+                if (!bucket.EndsWith(shape))
                     bucket.Add(entry);
             }
     }
@@ -60,17 +51,19 @@ internal sealed class ShapeGrid
         if (!st.InGrid)
             return;
         st.InGrid = false;
+        Count(st.FiledLayer, st.FiledTrigger, -1);
         if (st.Oversize)
         {
-            RemoveFrom(_oversize, shape);
+            _oversize.Remove(shape);
             return;
         }
         for (int y = st.CellMinY; y <= st.CellMaxY; y++)
             for (int x = st.CellMinX; x <= st.CellMaxX; x++)
-                RemoveFrom(_buckets[Bucket(x, y)], shape);
+                _buckets[BucketOf(x, y)].Remove(shape);
     }
 
-    /// <summary>Takes in a shape's new rectangle, re-filing it when it now covers other cells.</summary>
+    /// <summary>Takes in a shape's new rectangle, layer and trigger flag, re-filing it when it now covers other
+    /// cells.</summary>
     public void Update(Shape shape)
     {
         ref var st = ref shape.State;
@@ -81,28 +74,27 @@ internal sealed class ShapeGrid
             Insert(shape);
             return;
         }
+        Count(st.FiledLayer, st.FiledTrigger, -1);
+        File(ref st);
+        var entry = new ShapeBucket.Entry(shape);
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
-            {
-                var entries = CollectionsMarshal.AsSpan(_buckets[Bucket(x, y)]);
-                for (int i = 0; i < entries.Length; i++)
-                    if (ReferenceEquals(entries[i].Shape, shape))
-                    {
-                        entries[i].Min = st.Geometry.Min;
-                        entries[i].Max = st.Geometry.Max;
-                    }
-            }
+                _buckets[BucketOf(x, y)].Replace(entry);
     }
 
-    /// <summary>Appends each shape whose rectangle overlaps the given one, once.</summary>
-    public void Query(Vector2 min, Vector2 max, List<Shape> results)
+    /// <summary>True when some trigger filed here is on a layer of the mask or outside 0..31.</summary>
+    public bool HasTriggersIn(int mask) => (_triggerLayers & mask) != 0 || _triggersByLayer[32] > 0;
+
+    /// <summary>Appends each shape that the filter keeps and whose rectangle overlaps the given one, once, in the
+    /// order of the cells (row by row) and of each bucket.</summary>
+    public void Query(Vector2 min, Vector2 max, in ShapeFilter filter, List<Shape> results)
     {
         Cells(min, max, out int x0, out int y0, out int x1, out int y1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
         if (cells == 1)
         {
             // One bucket holds a shape at most once: nothing to de-duplicate.
-            Collect(_buckets[Bucket(x0, y0)], min, max, 0, results);
+            _buckets[BucketOf(x0, y0)].Collect(min, max, filter, 0, results);
         }
         else
         {
@@ -110,44 +102,35 @@ internal sealed class ShapeGrid
             if (cells > BucketCount)
             {
                 for (int i = 0; i < BucketCount; i++)
-                    Collect(_buckets[i], min, max, mark, results);
+                    _buckets[i].Collect(min, max, filter, mark, results);
             }
             else
             {
                 for (int y = y0; y <= y1; y++)
                     for (int x = x0; x <= x1; x++)
-                        Collect(_buckets[Bucket(x, y)], min, max, mark, results);
+                        _buckets[BucketOf(x, y)].Collect(min, max, filter, mark, results);
             }
         }
-        Collect(_oversize, min, max, 0, results);
+        if (_oversize.Count > 0)
+            _oversize.Collect(min, max, filter, 0, results);
     }
 
-    private static void Collect(List<Entry> bucket, Vector2 min, Vector2 max, int mark, List<Shape> results)
+    // The trigger counts follow what the entries hold.
+    private void File(ref ShapeState st)
     {
-        var entries = CollectionsMarshal.AsSpan(bucket);
-        for (int i = 0; i < entries.Length; i++)
-        {
-            ref var e = ref entries[i];
-            if (e.Min.X >= max.X || min.X >= e.Max.X || e.Min.Y >= max.Y || min.Y >= e.Max.Y)
-                continue;
-            if (mark != 0)
-            {
-                if (e.Shape.State.QueryMark == mark)
-                    continue;
-                e.Shape.State.QueryMark = mark;
-            }
-            results.Add(e.Shape);
-        }
+        Count(st.Layer, st.IsTrigger, 1);
+        st.FiledLayer = st.Layer;
+        st.FiledTrigger = st.IsTrigger;
     }
 
-    private static void RemoveFrom(List<Entry> bucket, Shape shape)
+    private void Count(int layer, bool trigger, int change)
     {
-        for (int i = 0; i < bucket.Count; i++)
-            if (ReferenceEquals(bucket[i].Shape, shape))
-            {
-                bucket.RemoveAt(i);
-                return;
-            }
+        if (!trigger)
+            return;
+        int slot = (uint)layer <= 31 ? layer : 32;
+        _triggersByLayer[slot] += change;
+        if (slot < 32)
+            _triggerLayers = _triggersByLayer[slot] > 0 ? _triggerLayers | 1 << slot : _triggerLayers & ~(1 << slot);
     }
 
     private static void Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
@@ -160,9 +143,10 @@ internal sealed class ShapeGrid
 
     private static int Cell(float v)
     {
-        float c = MathF.Floor(v / CellSize);
+        // Scaling by a power of two is exact, so this is the floor of v / CellSize.
+        float c = MathF.Floor(v * CellsPerUnit);
         return c < -1e9f ? -1_000_000_000 : c > 1e9f ? 1_000_000_000 : (int)c;
     }
 
-    private static int Bucket(int x, int y) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u) & (BucketCount - 1));
+    private static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u) & (BucketCount - 1));
 }

@@ -7,7 +7,8 @@ namespace Downshaft.Engine.Physics;
 /// shapes; shapes on dynamic and kinematic bodies in the grid of moving shapes and in a list by registration
 /// order, and each body knows its shapes. <see cref="Refresh"/> brings them up to date before every step and query:
 /// it measures again only the shapes below objects that moved, finds a shape's body again only when its object or a
-/// parent changed parent or gained a body, and files again the shapes of bodies whose type changed.
+/// parent changed parent or gained a body, files again the shapes of bodies whose type changed, and takes in new
+/// layers and trigger flags.
 /// </summary>
 internal sealed class ShapeIndex
 {
@@ -51,6 +52,15 @@ internal sealed class ShapeIndex
 
     /// <summary>Called by an object the first time its transform or parent changes after the last refresh.</summary>
     public void ObjectMoved(SceneObject obj) => _movedObjects.Add(obj);
+
+    /// <summary>The object's shapes take its new layer.</summary>
+    public void LayerChanged(SceneObject obj)
+    {
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Shape { IsRegistered: true } shape)
+                _pending.Add(shape);
+    }
 
     /// <summary>Shapes below a new body belong to it from now on.</summary>
     public void BodyAdded(Body body) => QueueTree(body.Object);
@@ -133,6 +143,8 @@ internal sealed class ShapeIndex
             st.PreviousCentre = st.Placed ? st.Geometry.Centre : geometry.Centre;
         }
         st.Geometry = geometry;
+        st.Layer = shape.Object.Layer;
+        st.IsTrigger = shape.IsTrigger;
         if (findBody || !st.Placed)
             SetBody(shape, Placement.FindBody(shape.Object));
         st.Placed = true;

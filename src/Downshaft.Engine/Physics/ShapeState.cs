@@ -36,6 +36,18 @@ internal struct ShapeState
     public int CellMinX, CellMinY, CellMaxX, CellMaxY;
     public int QueryMark;
 
+    /// <summary>The object's layer and the trigger flag as of the last placing; both are placed again when they
+    /// change.</summary>
+    public int Layer;
+    public bool IsTrigger;
+
+    /// <summary>The layer and trigger flag that the shape's grid entries hold.</summary>
+    public int FiledLayer;
+    public bool FiledTrigger;
+
     /// <summary>Place in the list of moving shapes during a contact pass.</summary>
     public int MovingIndex;
+
+    /// <summary>The last contact pass that ordered this moving shape by its bottom edge.</summary>
+    public long SweepPass;
 }

@@ -9,7 +9,7 @@ namespace Downshaft.Engine.Physics;
 /// shapes of one object or one body never pair. A pair counts as touching when the shapes overlap now or when their
 /// relative motion during the step swept one through the other, so a fast thin shape cannot pass a thin wall
 /// between two steps. Moving shapes are taken in registration order; each meets first the still shapes its grid
-/// query finds, then the moving shapes registered after it, in registration order, that the moving grid finds.
+/// query finds, then the moving shapes registered after it whose reach overlaps its own, in registration order.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -20,22 +20,13 @@ internal sealed class TriggerContacts
     public const float MaxSweep = 1f;
 
     private readonly List<Shape> _candidates = new();
-    private readonly List<Shape> _partners = new();
+    private readonly List<int> _partners = new();
     private readonly List<(Shape A, Shape B)> _started = new();
-    private Reach[] _reach = new Reach[64];
+    private readonly MovingPairs _movingPairs = new();
+    private ShapeReach[] _reach = new ShapeReach[64];
     private HashSet<long> _touching = new();
     private HashSet<long> _next = new();
     private long _step;
-
-    /// <summary>The rectangle a moving shape covered during the step, grown by the contact slop.</summary>
-    private struct Reach
-    {
-        public Vector2 Min;
-        public Vector2 Max;
-        public Vector2 Sweep;
-        public bool Trigger;
-        public int Layer;
-    }
 
     /// <summary>Collects this step's touching pairs; the new ones wait for <see cref="Dispatch"/>.</summary>
     public void Detect(ShapeIndex index, LayerPairs layers, long step)
@@ -46,41 +37,39 @@ internal sealed class TriggerContacts
         var moving = index.MovingShapes;
         int n = moving.Count;
         if (_reach.Length < n)
-            _reach = new Reach[Math.Max(n, _reach.Length * 2)];
+            _reach = new ShapeReach[Math.Max(n, _reach.Length * 2)];
         var slop = new Vector2(ContactSlop);
-        // Another moving shape's reach lies within its rectangle grown by the longest sweep and the slop; one slop
-        // more keeps rounding from narrowing the search.
-        var grow = slop;
         for (int i = 0; i < n; i++)
         {
             ref var st = ref moving[i].State;
             st.MovingIndex = i;
             var sweep = SweepOf(st);
-            grow = Vector2.Max(grow, Vector2.Abs(sweep) + slop + slop);
-            _reach[i] = new Reach
+            _reach[i] = new ShapeReach
             {
                 Min = Vector2.Min(st.Geometry.Min, st.Geometry.Min - sweep) - slop,
                 Max = Vector2.Max(st.Geometry.Max, st.Geometry.Max - sweep) + slop,
                 Sweep = sweep,
-                Trigger = moving[i].IsTrigger,
-                Layer = moving[i].Layer,
+                Trigger = st.IsTrigger,
+                Layer = st.Layer,
             };
         }
+        _movingPairs.Find(moving, _reach.AsSpan(0, n), layers);
         for (int i = 0; i < n; i++)
         {
             var a = moving[i];
             ref var ra = ref _reach[i];
-            _candidates.Clear();
-            index.Still.Query(ra.Min, ra.Max, _candidates);
-            for (int k = 0; k < _candidates.Count; k++)
+            // A solid meets only triggers; most of them find none of a kind they meet in the grid.
+            int meeting = layers.MeetingMask(ra.Layer);
+            if (ra.Trigger || index.Still.HasTriggersIn(meeting))
             {
-                var b = _candidates[k];
-                if ((ra.Trigger || b.IsTrigger) && layers.Meet(ra.Layer, b.Layer))
-                    TestPair(a, ra.Sweep, b);
+                _candidates.Clear();
+                index.Still.Query(ra.Min, ra.Max, ShapeFilter.ContactsOf(layers, ra.Layer, ra.Trigger), _candidates);
+                for (int k = 0; k < _candidates.Count; k++)
+                    TestPair(a, ra.Sweep, _candidates[k]);
             }
-            CollectPartners(index.Moving, i, ra.Min - grow, ra.Max + grow, layers);
+            _movingPairs.PartnersOf(i, _partners);
             for (int k = 0; k < _partners.Count; k++)
-                TestPair(a, ra.Sweep, _partners[k]);
+                TestPair(a, ra.Sweep, moving[_partners[k]]);
         }
         (_touching, _next) = (_next, _touching);
     }
@@ -99,33 +88,6 @@ internal sealed class TriggerContacts
         _started.Clear();
     }
 
-    // The moving shapes after shape i whose reach meets its reach, in registration order.
-    private void CollectPartners(ShapeGrid grid, int i, Vector2 min, Vector2 max, LayerPairs layers)
-    {
-        _partners.Clear();
-        grid.Query(min, max, _partners);
-        ref var ra = ref _reach[i];
-        int kept = 0;
-        for (int k = 0; k < _partners.Count; k++)
-        {
-            var b = _partners[k];
-            int j = b.State.MovingIndex;
-            ref var rb = ref _reach[j];
-            if (j > i && (ra.Trigger || rb.Trigger) && Overlap(ra.Min, ra.Max, rb.Min, rb.Max) && layers.Meet(ra.Layer, rb.Layer))
-            {
-                // Insertion into the kept part, ordered by place in the list.
-                int at = kept++;
-                while (at > 0 && _partners[at - 1].State.MovingIndex > j)
-                {
-                    _partners[at] = _partners[at - 1];
-                    at--;
-                }
-                _partners[at] = b;
-            }
-        }
-        _partners.RemoveRange(kept, _partners.Count - kept);
-    }
-
     private void TestPair(Shape a, Vector2 sweepA, Shape b)
     {
         ref var sa = ref a.State;
@@ -141,9 +103,6 @@ internal sealed class TriggerContacts
         if (_next.Add(key) && !_touching.Contains(key))
             _started.Add((a, b));
     }
-
-    private static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB) =>
-        minA.X < maxB.X && minB.X < maxA.X && minA.Y < maxB.Y && minB.Y < maxA.Y;
 
     /// <summary>How far the shape moved since the end of the previous step; nothing when it did not move or
     /// jumped.</summary>

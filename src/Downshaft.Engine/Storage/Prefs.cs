@@ -8,6 +8,7 @@ namespace Downshaft.Engine.Storage;
 /// reading the other kind then gives its default. Keys are exact, case-sensitive strings. Every write is committed
 /// before the call returns and survives the process being killed; several game processes may use the same file at
 /// once. Reads go to the file each time (no cache), so a write by another process is seen at the next read.
+/// Checkpoints of the write-ahead log run on a thread of the store's own, so no call waits for one.
 /// Not thread-safe: the game calls it from its main thread.
 /// </summary>
 /// <remarks>
@@ -28,6 +29,7 @@ public sealed class Prefs : IDisposable
     private readonly PrefsStatement _set;
     private readonly PrefsStatement _hasKey;
     private readonly PrefsStatement _deleteAll;
+    private readonly PrefsCheckpointer? _checkpointer;
     private bool _readsFailing;
     private bool _writesFailing;
     private bool _disposed;
@@ -68,6 +70,9 @@ public sealed class Prefs : IDisposable
         _set = new PrefsStatement(_connection, PrefsSchema.SetSql);
         _hasKey = new PrefsStatement(_connection, PrefsSchema.HasKeySql);
         _deleteAll = new PrefsStatement(_connection, PrefsSchema.DeleteAllSql);
+        // A store kept in memory has no log to fold in (its file name reads empty).
+        if (_connection.DataSource is { Length: > 0 } path && path != PrefsDatabase.InMemory)
+            _checkpointer = new PrefsCheckpointer(path, busyTimeout);
     }
 
     /// <summary>The integer stored under <paramref name="key"/>; 0 when the key is missing or holds a string.</summary>
@@ -96,7 +101,7 @@ public sealed class Prefs : IDisposable
         try
         {
             _deleteAll.Step();
-            _writesFailing = false;
+            Committed();
         }
         catch (SqliteException e)
         {
@@ -114,6 +119,7 @@ public sealed class Prefs : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _checkpointer?.Dispose();
         _getInt.Dispose();
         _getString.Dispose();
         _set.Dispose();
@@ -157,7 +163,7 @@ public sealed class Prefs : IDisposable
             _set.BindKey(key);
             bind(_set, value);
             _set.Step();
-            _writesFailing = false;
+            Committed();
         }
         catch (SqliteException e)
         {
@@ -166,6 +172,20 @@ public sealed class Prefs : IDisposable
         finally
         {
             _set.Reset();
+        }
+    }
+
+    private void Committed()
+    {
+        _writesFailing = false;
+        if (_checkpointer is null)
+            return;
+        _checkpointer.Wrote();
+        if (_checkpointer.TakeFailure() is { } failure)
+        {
+            // SQLite folds the log in again inside the commits, as it does by default.
+            _logLine(failure);
+            PrefsSchema.Execute(_connection, "PRAGMA wal_autocheckpoint = 1000");
         }
     }
 

@@ -12,6 +12,9 @@ internal static class PrefsDatabase
     /// <summary>Name of the store file in the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    /// <summary>The data source of a store kept in memory.</summary>
+    public const string InMemory = ":memory:";
+
     /// <summary>Name of the lock file taken while a damaged store is replaced.</summary>
     public const string LockFileName = "prefs.db.lock";
 
@@ -69,6 +72,8 @@ internal static class PrefsDatabase
                 // it survives the game being killed; only a power cut may lose the last moments, never the file.
                 PrefsSchema.Execute(connection, "PRAGMA journal_mode = WAL");
                 PrefsSchema.Execute(connection, "PRAGMA synchronous = NORMAL");
+                // Checkpoints run on a thread of their own (PrefsCheckpointer), never inside a commit of the game.
+                PrefsSchema.Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             }
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
@@ -105,12 +110,13 @@ internal static class PrefsDatabase
 
     private static SqliteConnection OpenMemory(TimeSpan busyTimeout)
     {
-        var connection = Connect(":memory:", busyTimeout);
+        var connection = Connect(InMemory, busyTimeout);
         PrefsSchema.EnsureCreated(connection);
         return connection;
     }
 
-    private static SqliteConnection Connect(string dataSource, TimeSpan busyTimeout)
+    /// <summary>An open connection to a store file or to memory, whose writers wait up to the timeout for another's.</summary>
+    public static SqliteConnection Connect(string dataSource, TimeSpan busyTimeout)
     {
         var settings = new SqliteConnectionStringBuilder
         {

@@ -37,6 +37,9 @@ public sealed class FocusRing
 
     private const float OffBeam = 100_000f;
 
+    // Weight of the distance across the move between members straight ahead: it only orders equal gaps.
+    private const float TieBreak = 0.001f;
+
     private readonly Screen _screen;
     private readonly List<Widget> _members = new();
     private readonly Dictionary<Panel, Widget> _remembered = new();
@@ -88,7 +91,7 @@ public sealed class FocusRing
     /// Moves the focus to the nearest member in a direction of the canvas (y down): among the members whose
     /// centre lies within 60° of it, the one with the least distance along it plus twice the distance across;
     /// members that overlap the focused one across the move (straight ahead) come before all others, nearest edge
-    /// first.
+    /// first (then nearest the line of the move), wherever their centres lie.
     /// False, and the focus stays, when there is none.
     /// </summary>
     public bool Move(Vector2 direction)
@@ -111,10 +114,13 @@ public sealed class FocusRing
             var d = rect.Center - from;
             float along = Vector2.Dot(d, dir);
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (along <= 0 || across > along * 1.74f)
+            // A member straight ahead (overlapping the focused one across the move) beats any off to the side,
+            // and counts however far its centre lies to the side of a wide focused one; between members ahead at
+            // the same gap, the one whose centre lies nearest the line of the move wins.
+            bool inBeam = InBeam(fromRect, rect, dir);
+            if (along <= 0 || (!inBeam && across > along * 1.74f))
                 continue;
-            // A member straight ahead (overlapping the focused one across the move) beats any off to the side.
-            float score = InBeam(fromRect, rect, dir) ? Gap(fromRect, rect, dir) : OffBeam + along + 2f * across;
+            float score = inBeam ? Gap(fromRect, rect, dir) + across * TieBreak : OffBeam + along + 2f * across;
             if (score < bestScore)
             {
                 bestScore = score;

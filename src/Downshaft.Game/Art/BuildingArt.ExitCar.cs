@@ -41,6 +41,8 @@ public static partial class BuildingArt
     private static void AddExitCarBody(Picture p, float width, float height)
     {
         float wheel = height * WheelRadius;
+        // The dark underside between the wheels, down to the road, so nothing seated shows under the sills.
+        p.Rect(-width * 0.45f, 0, width * 0.9f, height * 0.18f, Ink.Tyre.Darken(0.3f), Ink.Tyre.Darken(0.5f));
         SedanBody(p, width, height);
         foreach (float x in new[] { -width * WheelBase, width * WheelBase })
             Wheel(p, new Vector2(x, wheel), wheel);

@@ -63,11 +63,8 @@ internal static class GameMusic
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.Mix(Bass(length), 0.33f);
-        mix.Mix(Guitar(length), 0.8f);
-        mix.Mix(Pad(length), 0.08f);
-        mix.Mix(Brass(length), 0.32f);
-        mix.Mix(Kit(length), 0.5f);
+        mix.MixRendered((() => Bass(length), 0.33f), (() => Guitar(length), 0.8f), (() => Pad(length), 0.08f),
+            (() => Brass(length), 0.32f), (() => Kit(length), 0.5f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
         return mix.ToClip("game_music");

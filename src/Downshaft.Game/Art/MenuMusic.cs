@@ -55,10 +55,8 @@ internal static class MenuMusic
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.Mix(Bass(length), 0.33f);
-        mix.Mix(Piano(length), 0.12f);
-        mix.Mix(Vibes(length), 0.3f);
-        mix.Mix(Kit(length), 0.9f);
+        mix.MixRendered((() => Bass(length), 0.33f), (() => Piano(length), 0.12f), (() => Vibes(length), 0.3f),
+            (() => Kit(length), 0.9f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
         return mix.ToClip("menu_music");

@@ -28,6 +28,26 @@ public static class GameLayers
         Layers.Mask(Elevator),
     };
 
+    /// <summary>
+    /// Sets apart for trigger contacts the layer pairs whose shapes never act on each other: only bullets and the
+    /// agent react to what they touch (bullets to walls, lights, opponents and the agent; the agent to coins), so
+    /// the building's own layers meet none of their kind, a bullet meets no bullet, floor, car, stairway end, door or
+    /// coin, the agent meets none of the building's shapes, and an opponent meets nothing but bullets.
+    /// </summary>
+    public static void SetApartInertPairs(PhysicsWorld physics)
+    {
+        ReadOnlySpan<int> building = [Ground, Elevator, StepUpper, StepLower, Door, Light, Wall, Pickup];
+        foreach (int a in building)
+            foreach (int b in building)
+                physics.IgnoreContacts(a, b);
+        foreach (int b in (ReadOnlySpan<int>)[Bullet, Ground, Elevator, StepUpper, StepLower, Door, Pickup])
+            physics.IgnoreContacts(Bullet, b);
+        foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall])
+            physics.IgnoreContacts(Player, b);
+        foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall, Pickup, Player, Enemy])
+            physics.IgnoreContacts(Enemy, b);
+    }
+
     /// <summary>What the agent's body stands on and is kept in by.</summary>
     public static int PlayerSolids => Layers.Mask(Ground, Elevator, Wall);
 }

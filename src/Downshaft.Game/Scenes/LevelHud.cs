@@ -31,8 +31,8 @@ internal static class LevelHud
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
         BuildWinPanel(ui, gm);
-        BuildPausePanel(ui, gm);
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
+        BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = BuildHelp(ui, controls, levelControls);
     }
 
@@ -158,7 +158,10 @@ internal static class LevelHud
         gm.txCounter = counter.Object;
         var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
         root.Add(new PanelLose { showAds = watch });
-        panel.CancelButton = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        var noThanks = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
+        panel.CancelButton = noThanks;
+        // The offer's page opens with the focus on the video, or on declining it while no video can be shown.
+        watch.DefaultForEnter = noThanks.DefaultForEnter = true;
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
         page2.SetActive(false);
@@ -182,7 +185,7 @@ internal static class LevelHud
         root.SetActive(false);
     }
 
-    private static void BuildPausePanel(Ui ui, Sc_GameManager gm)
+    private static void BuildPausePanel(Ui ui, Sc_GameManager gm, LevelControls levelControls)
     {
         // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
         // own fade-in, which runs on real time.
@@ -195,6 +198,9 @@ internal static class LevelHud
         panel.CancelButton = resume;
         ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
         ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
+        ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
+            .Caption!.TextSize = 18;
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
         var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);
@@ -211,26 +217,32 @@ internal static class LevelHud
         plate.Pressed += pressed;
         var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
         var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
-        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, Name = caption });
+        plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, OnText = caption + " ON", OffText = caption + " OFF" });
         return icon;
     }
 
     // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.
     private static SceneObject BuildHelp(Ui ui, IReadOnlyList<(string Input, string Action)> controls, LevelControls levelControls)
     {
-        var (root, panel) = ui.Modal("Help", new Vector2(1200, 680), 0.6f);
+        const float height = 680f;
+        var (root, panel) = ui.Modal("Help", new Vector2(1200, height), 0.6f);
         ui.Text(panel.Object, "CONTROLS", 40, Anchor.Top, new Vector2(0, 14), new Vector2(700, 52), UiColors.Accent);
         int split = 0;
         while (split < controls.Count && !controls[split].Input.StartsWith("Gamepad", StringComparison.Ordinal))
             split++;
+        // The rows share the height between the title and the goal line, at most 34 each.
+        const float firstRow = 76f, goalTop = height - 96f - 34f;
+        int rows = Math.Max(1, Math.Max(split, controls.Count - split));
+        float step = Math.Min(34f, (goalTop - firstRow) / rows);
         for (int i = 0; i < controls.Count; i++)
         {
             bool right = i >= split;
             int row = right ? i - split : i;
             var (input, action) = controls[i];
             float x = right ? 20 : -570;
-            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, 76 + row * 34), new Vector2(230, 34), UiColors.Accent, HorizontalAlign.Left);
-            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, 76 + row * 34), new Vector2(320, 34), UiColors.Text, HorizontalAlign.Left);
+            float y = firstRow + row * step;
+            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, y), new Vector2(230, step), UiColors.Accent, HorizontalAlign.Left);
+            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, y), new Vector2(320, step), UiColors.Text, HorizontalAlign.Left);
         }
         ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
             new Vector2(0, -96), new Vector2(1100, 34));

@@ -17,6 +17,7 @@ public static class LevelScene
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
         var b = new LevelBuilder(ctx, layout);
+        GameLayers.SetApartInertPairs(ctx.Physics);
         AudioSetup.AddToLevel(ctx);
         AdsSetup.AddManagers(ctx);
 

@@ -70,7 +70,7 @@ public static class MenuScene
         });
         menu.imgOkName = ok;
         menu.co = UiColors.Accent;
-        menu.txNameMessage = ui.Text(p, "Type a name and press Enter to keep your own scores.", 18, Anchor.Top, new Vector2(0, 168),
+        menu.txNameMessage = ui.Text(p, Sc_MenuManager.NameHint, 18, Anchor.Top, new Vector2(0, 168),
             new Vector2(540, 26), UiColors.Text.WithAlpha(0.7f));
     }
 }

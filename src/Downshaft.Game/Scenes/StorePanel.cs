@@ -43,7 +43,7 @@ internal static class StorePanel
             cards[i] = Card(ui, p, store, i);
         (store.txcountShield1, store.txcountShield2, store.txcountInvisible) = (cards[0].Count, cards[1].Count, cards[2].Count);
         Videos(ui, p, store);
-        store.txNotice = ui.Text(p, "Coins come from your runs: every coin you pick up in play goes into your purse.", 20,
+        store.txNotice = ui.Text(p, Sc_StoreManager.CoinsNotice, 20,
             Anchor.Bottom, new Vector2(0, -92), new Vector2(960, 30), UiColors.Text.WithAlpha(0.75f));
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 58), menu.BtnExit, UiColors.Field);
         panel.CancelButton = close;

@@ -14,12 +14,13 @@ public sealed class SwitchPlate : Component
     public ImageWidget Icon { get; set; } = null!;
     public Picture OnPicture { get; set; } = null!;
     public Label Caption { get; set; } = null!;
-    public string Name { get; set; } = "";
+    public string OnText { get; set; } = "";
+    public string OffText { get; set; } = "";
 
     protected override void OnFrame()
     {
         bool on = ReferenceEquals(Icon.Picture, OnPicture);
-        Caption.Text = Name + (on ? " ON" : " OFF");
+        Caption.Text = on ? OnText : OffText;
         Caption.Color = on ? UiColors.Accent : UiColors.Text.WithAlpha(0.6f);
         Icon.Color = on ? Color.White : Color.White.WithAlpha(0.55f);
     }

@@ -48,11 +48,13 @@ internal sealed class Ui
         duration = 0.3f,
     };
 
-    /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one).</summary>
+    /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one). The
+    /// panel's face is opaque: it stands over other panels (the menu's, the store, the pause panel), whose lines
+    /// would otherwise show through its own.</summary>
     public (SceneObject Root, Panel Panel) Modal(string name, Vector2 size, float dim = 0.55f)
     {
         var root = Add(name, null, new ImageWidget { Color = Color.Black.WithAlpha(dim), CornerRadius = 0 }).Stretch();
-        var panel = Add("Panel", root.Object, new Panel { Shadow = true }).Place(Anchor.Center, Vector2.Zero, size);
+        var panel = Add("Panel", root.Object, new Panel { Shadow = true, Color = UiColors.Ink }).Place(Anchor.Center, Vector2.Zero, size);
         return (root.Object, panel);
     }
 }

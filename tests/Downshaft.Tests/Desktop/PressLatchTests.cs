@@ -60,6 +60,22 @@ public sealed class PressLatchTests
         Assert.True(host.Input.WasPressed(InputButtons.Down));
     }
 
+    [Theory]
+    [InlineData("Backspace!, Backspace!", "Backspace Backspace")]
+    [InlineData("Left!, Backspace!", "Left Backspace")]
+    [InlineData("Backspace!, Left!", "Backspace Left")]
+    [InlineData("LeftControl, V!, Backspace!, V!", "Paste Backspace Paste")]
+    public void Every_editing_key_pressed_between_two_polls_counts_in_the_order_pressed(string poll, string edits)
+    {
+        using var host = TestCatalog.Run(_ => { });
+        var devices = new FakeDevices();
+        devices.Poll(poll);
+
+        new InputFeed().Feed(devices, host.Input);
+
+        Assert.Equal(edits.Split(' '), host.Input.TextEdits.Select(e => e.Key.ToString()));
+    }
+
     private static string Edges(bool pressed, bool down, bool released)
     {
         var s = (pressed ? "P" : "") + (down ? "D" : "") + (released ? "R" : "");

@@ -43,9 +43,9 @@ public sealed class Sc_Elevator : Component
         for (int i = 0; i <= max_Floor + 1; i++)
             posFloor.Add(posStart - bet_Floor * i);
         if (state == "Idle")
-            StartSequence(IE_STOPFLOOR(Rand.Range(0.1f, 3f)));
+            StopFloor(Rand.Range(0.1f, 3f));
         else if (state == "Menu")
-            StartSequence(IE_STOPFLOOR(1.5f));
+            StopFloor(1.5f);
     }
 
     protected override void OnFrame()
@@ -121,14 +121,16 @@ public sealed class Sc_Elevator : Component
         clk = true;
         if (stop && index_Floor == max_Floor)
             _Player?.ReachGround();
-        StartSequence(IE_STOPFLOOR(state == "Menu" ? 2f : timeElevator));
+        StopFloor(state == "Menu" ? 2f : timeElevator);
     }
 
-    private IEnumerator<Wait> IE_STOPFLOOR(float time)
+    // The pause at a stop: a one-wait sequence, so the stops of a patrolling car allocate nothing.
+    private void StopFloor(float time) => StartSequence(Wait.Seconds(time), static (Sc_Elevator e) => e.IE_STOPFLOOR());
+
+    private void IE_STOPFLOOR()
     {
-        yield return Wait.Seconds(time);
         if (stop)
-            yield break;
+            return;
         float angle;
         int step;
         if (_Dir == "Up")
@@ -162,7 +164,7 @@ public sealed class Sc_Elevator : Component
             }
         }
         else
-            yield break;
+            return;
         move = true;
         // A patrolling car is riding, so it takes no command until it stands again.
         clk = false;

@@ -70,33 +70,32 @@ public sealed partial class Sc_Player
             idle = false;
         }
         attack = true;
-        StartSequence(IE_FIRE());
+        // The shot and its recovery are one-wait sequences, so firing allocates nothing.
+        StartSequence(Wait.Seconds(0.05f), static (Sc_Player p) => p.IE_FIRE());
         bfire = 1;
     }
 
-    private IEnumerator<Wait> IE_FIRE()
+    private void IE_FIRE()
     {
-        yield return Wait.Seconds(0.05f);
         Bullet.SetActive(true);
         // With every bullet still in flight the shot fires nothing, but it still ends, or the gun would stay locked.
         var shot = Bullet.ChildCount > 0 ? Bullet.GetChild(0) : null;
         shot?.SetActive(true);
         if (sit)
         {
-            StartSequence(IE_FIRESit());
+            StartSequence(Wait.Seconds(0.2f), static (Sc_Player p) => p.IE_FIRESit());
             stBullet = "Sit";
         }
         else
         {
-            StartSequence(IE_FIREStand());
+            StartSequence(Wait.Seconds(0.2f), static (Sc_Player p) => p.IE_FIREStand());
             stBullet = "Jump";
         }
         shot?.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
     }
 
-    private IEnumerator<Wait> IE_FIRESit()
+    private void IE_FIRESit()
     {
-        yield return Wait.Seconds(0.2f);
         bfire = 0;
         if (skA.CurrentName == "sit-fire2")
         {
@@ -107,9 +106,8 @@ public sealed partial class Sc_Player
         }
     }
 
-    private IEnumerator<Wait> IE_FIREStand()
+    private void IE_FIREStand()
     {
-        yield return Wait.Seconds(0.2f);
         bfire = 0;
         if (skA.CurrentName == "attack2")
             IdlePose();

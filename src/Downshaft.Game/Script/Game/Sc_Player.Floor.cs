@@ -1,11 +1,15 @@
 using System.Numerics;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Physics;
 
 namespace Downshaft.Game;
 
 /// <summary>Floor tracking and what the probes under the agent's feet find: ground, cars, stairheads, doors, falls and crushes.</summary>
 public sealed partial class Sc_Player
 {
+    private const int FootProbes = 5;
+    private readonly Shape?[] _footHits = new Shape?[FootProbes];
+
     private void TrackFloor()
     {
         float py = Object.Position.Y;
@@ -41,15 +45,16 @@ public sealed partial class Sc_Player
     {
         stateStep = "";
         onPUp = onPDown = onDLeft = onDRight = false;
-        var foot = Centre(groundCheck);
-        onGround = Physics.OverlapCircle(foot, groundCheckRadius, whatIsGround[0]) != null;
-        coElevator = Physics.OverlapCircle(foot, groundCheckRadius, whatIsGround[1]);
+        // The five foot probes share one circle, so one pass of the world answers them all.
+        Physics.OverlapCircle(Centre(groundCheck), groundCheckRadius, whatIsGround.AsSpan(0, FootProbes), _footHits);
+        onGround = _footHits[0] != null;
+        coElevator = _footHits[1];
         onElevator = coElevator != null;
         if (onGround && !onElevator && _Floor < posXFloor.Length)
             posXFloor[_Floor] = Object.Position.X;
-        coPUp = Physics.OverlapCircle(foot, groundCheckRadius, whatIsGround[2]);
-        coPDown = Physics.OverlapCircle(foot, groundCheckRadius, whatIsGround[3]);
-        coDoor = Physics.OverlapCircle(foot, groundCheckRadius, whatIsGround[4]);
+        coPUp = _footHits[2];
+        coPDown = _footHits[3];
+        coDoor = _footHits[4];
 
         if ((onGround || onElevator) && loseFall && loseFall2)
         {

@@ -152,7 +152,8 @@ public sealed partial class Sc_Player : Component
         if (_Death)
             return;
         TrackFloor();
-        if (movePlayer && !winPlayer && _manager.Move)
+        // A held level (the pause panel, the help) leaves the stick to the panel: its arrows move the focus only.
+        if (movePlayer && !winPlayer && _manager.Move && Clock.TimeScale > 0)
             FreeControl();
         if (rb.Velocity.Y <= -6.5f && !loseFall)
         {

@@ -108,10 +108,10 @@ public sealed class Sc_AudioManager : Component
             audioSourceSFX?.PlayOneShot(_jump);
     }
 
-    /// <summary>Starts the menu music when music is on.</summary>
+    /// <summary>Starts the menu music when music is on; when off, makes it the tune that switching on plays.</summary>
     public void PlayMenu() => Music(_MenuMusic);
 
-    /// <summary>Starts the level music when music is on.</summary>
+    /// <summary>Starts the level music when music is on; when off, makes it the tune that switching on plays.</summary>
     public void PlayGame() => Music(_GamePlayMusic);
 
     /// <summary>Stops the music, whatever the switch.</summary>
@@ -153,10 +153,19 @@ public sealed class Sc_AudioManager : Component
             audioSourceSFX?.PlayOneShot(clip);
     }
 
+    // With music off the scene's tune is still chosen, silently: switching music back on then plays the tune of
+    // the scene the player is in, not the one that was playing where it was switched off.
     private void Music(AudioClip? clip)
     {
-        if (clip != null && Engine.Prefs.GetInt(PrefKeys.Music) == 0)
+        if (clip is null)
+            return;
+        if (Engine.Prefs.GetInt(PrefKeys.Music) == 0)
             StartMusic(clip);
+        else if (audioSourceMusic != null)
+        {
+            audioSourceMusic.Clip = clip;
+            audioSourceMusic.Loop = true;
+        }
     }
 
     private void StartMusic(AudioClip clip)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
 using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
@@ -12,6 +13,9 @@ public sealed partial class Sc_MenuManager
     /// <summary>The hint of the name field once the typed name has been emptied.</summary>
     public const string EnterNameHint = "Enter Your name...";
 
+    /// <summary>What the line under the name field says while nothing has been saved or refused.</summary>
+    public const string NameHint = "Type a name and press Enter to keep your own scores.";
+
     /// <summary>The line under the name field: why a name was refused, or which name was saved.</summary>
     public Label? txNameMessage;
 
@@ -21,12 +25,18 @@ public sealed partial class Sc_MenuManager
     /// <summary>Plays the click of the name's OK control.</summary>
     public void BtnOkName() => PlayClick();
 
-    /// <summary>Run whenever the typed name changes.</summary>
-    public void ChangeName() => StartSequence(IE_NAME());
+    /// <summary>Run whenever the typed name changes; a reason or a "saved" line shown for the name before gives
+    /// way to the hint again.</summary>
+    public void ChangeName()
+    {
+        ShowNameMessage(NameHint, UiColors.Text.WithAlpha(0.7f));
+        StartSequence(IE_NAME());
+    }
 
     /// <summary>
     /// Registers the typed name (surrounding spaces left out) the first time it is saved and makes it the current
-    /// one. A name the rules refuse changes nothing; the line under the field says why.
+    /// one. A name the rules refuse changes nothing; the line under the field says why, and the field keeps (or
+    /// takes) the keyboard so the name can be put right at once.
     /// </summary>
     public void SaveName()
     {
@@ -34,6 +44,7 @@ public sealed partial class Sc_MenuManager
         if (NameRules.Problem(name) is { } problem)
         {
             ShowNameMessage(problem, UiColors.Danger);
+            txName.Focus();
             return;
         }
         var prefs = Engine.Prefs;
@@ -60,6 +71,23 @@ public sealed partial class Sc_MenuManager
             txScores[i].Text = scores[i].ToString(CultureInfo.InvariantCulture);
         }
         panelScore.SetActive(true);
+    }
+
+    // Letters typed on the main view while no field has the keyboard are the name's, as the hint under the field
+    // says: the field takes them and the keyboard, so that Enter then saves the name rather than starting a run.
+    private void TypeIntoName()
+    {
+        if (txName.IsFocused || !Engine.Screen.Focus.Members.Contains(txName))
+            return;
+        string typed = "";
+        foreach (var edit in Engine.Input.TextEdits)
+            if (edit.Key == TextEditKey.Insert)
+                typed += edit.Text;
+        if (typed.Length == 0)
+            return;
+        txName.Text += typed;
+        Engine.Screen.Focus.Set(txName);
+        txName.Focus();
     }
 
     private IEnumerator<Wait> IE_NAME()

@@ -61,7 +61,11 @@ public sealed partial class Sc_MenuManager : Component
         ShowPurse();
     }
 
-    protected override void OnFrame() => ShowOkColour();
+    protected override void OnFrame()
+    {
+        TypeIntoName();
+        ShowOkColour();
+    }
 
     /// <summary>Starts a run at level 1.</summary>
     public void BtnGame()

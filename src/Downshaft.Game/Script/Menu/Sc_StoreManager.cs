@@ -35,7 +35,17 @@ public sealed partial class Sc_StoreManager : Component
     /// <summary>The line that tells the player what a press did when nothing else on the panel shows it.</summary>
     public Label? txNotice;
 
+    /// <summary>What the notice line says when the store opens.</summary>
+    public const string CoinsNotice = "Coins come from your runs: every coin you pick up in play goes into your purse.";
+
     protected override void OnCreate() => _audio = Sc_AudioManager.instance;
+
+    // Every opening starts from the plain notice: what a press said the last time is not news any more.
+    protected override void OnEnabled()
+    {
+        if (txNotice != null)
+            txNotice.Text = CoinsNotice;
+    }
 
     protected override void OnStart() => SetStart();
 

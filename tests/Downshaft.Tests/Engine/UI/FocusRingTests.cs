@@ -82,4 +82,35 @@ public sealed class FocusRingTests
         Assert.Same(_a, scene.Context.Screen.Focus.Current);
         Assert.Equal(new[] { "A" }, _pressed);
     }
+
+    [Fact]
+    public void Up_and_down_take_the_nearest_button_straight_ahead_even_when_it_sits_far_to_the_side()
+    {
+        // Two small switches stacked at the right end of a wide link, as on a settings panel.
+        Button upper = null!, lower = null!, wide = null!;
+        using var scene = new UiScene(ctx =>
+        {
+            var panel = ctx.Scenes.Create("Panel").Add(new Panel { Size = new(600, 470) });
+            Button Small(string name, float y)
+            {
+                var b = ctx.Scenes.Create(name, panel.Object).Add(new Button { Size = new(64, 64) });
+                b.AnchoredPosition = new Vector2(200, y);
+                return b;
+            }
+            upper = Small("Upper", -97);
+            lower = Small("Lower", -1);
+            wide = ctx.Scenes.Create("Wide", panel.Object).Add(new Button { Size = new(440, 60), DefaultForEnter = true });
+            wide.AnchoredPosition = new Vector2(0, 91);
+        });
+        var focus = scene.Context.Screen.Focus;
+        Assert.Same(wide, focus.Current);
+
+        scene.Press(FocusRing.UpButton);
+        Assert.Same(lower, focus.Current);
+        scene.Press(FocusRing.UpButton);
+        Assert.Same(upper, focus.Current);
+        scene.Press(FocusRing.DownButton);
+        scene.Press(FocusRing.DownButton);
+        Assert.Same(wide, focus.Current);
+    }
 }

@@ -49,6 +49,32 @@ public sealed class PanelFocusTests
         Assert.Equal(SceneNames.Menu, run.Host.Context.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_video_offer_opens_with_the_focus_on_its_way_on_and_the_coin_page_after_it_has_its_own(bool declined)
+    {
+        using var run = new LevelRun(prepare: p =>
+        {
+            p.SetInt(PrefKeys.Health, 0);
+            p.SetInt(PrefKeys.Video, 2);
+        }).Play();
+        run.Player.Death();
+        run.Host.RunSeconds(1.2);
+        Assert.True(run.Manager.panelLose2.ActiveSelf);
+        Assert.Equal("NoThanks", Focused(run));
+
+        // Enter declines the offer offline; left alone, the offer runs out.
+        if (declined)
+            Tap(run, "Enter");
+        else
+            run.Host.RunSeconds(5);
+
+        Assert.False(run.Manager.panelLose2.ActiveSelf);
+        Assert.True(run.Manager.panelLose1.ActiveSelf);
+        Assert.Equal("BtnMoney", Focused(run));
+    }
+
     [Fact]
     public void The_pause_panel_is_walked_from_the_gamepad_and_backed_out_of_with_B()
     {
@@ -90,5 +116,43 @@ public sealed class PanelFocusTests
 
         Assert.Equal(2, run.Manager.chooseShield);
         Assert.Equal(2, run.Prefs.GetInt(PrefKeys.Shield));
+    }
+
+    [Theory]
+    [InlineData("P", "Down")]
+    [InlineData("P", "Up")]
+    [InlineData("F1", "Down")]
+    [InlineData("F1", "Up")]
+    public void The_arrows_that_walk_a_panel_held_over_the_level_leave_the_agent_alone(string panelKey, string arrow)
+    {
+        // The same run twice, the arrows held over the panel in one of them only: afterwards both agents stand
+        // alike (Down would crouch, Up in front of a door would enter it).
+        var moved = RunWithPanel(panelKey, arrow);
+        var untouched = RunWithPanel(panelKey, null);
+
+        Assert.Equal(untouched, moved);
+        Assert.False(moved.Sat);
+        Assert.Equal("", moved.Step);
+    }
+
+    private (bool Sat, string Step, System.Numerics.Vector3 At) RunWithPanel(string panelKey, string? arrow)
+    {
+        using var run = new LevelRun().Play();
+        var door = run.Host.Context.Scenes.FindAll<Sc_Door>().First();
+        int floor = Array.FindLastIndex(run.Player.posFloor.ToArray(), h => door.posLeft.Y <= h + 0.01f);
+        run.PlaceOnFloor(floor, door.Object.Position.X);
+        Tap(run, panelKey);
+        Assert.Equal(0f, run.Host.Context.Clock.TimeScale);
+        // A hand holds an arrow for a few frames: pressed at the first poll, held at the next ones.
+        foreach (var poll in new[] { "!", "", "", null, "!", "", null })
+        {
+            _devices.Poll(arrow is null || poll is null ? "" : arrow + poll);
+            _feed.Feed(_devices, run.Host.Input);
+            run.Host.Step();
+        }
+        Tap(run, panelKey == "P" ? "Escape" : "F1");
+        Assert.Equal(1f, run.Host.Context.Clock.TimeScale);
+        run.Host.RunSeconds(0.5);
+        return (run.Player.sit, run.Player.stateStep, run.Player.Object.Position);
     }
 }

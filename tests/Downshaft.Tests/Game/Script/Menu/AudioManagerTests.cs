@@ -111,6 +111,31 @@ public sealed class AudioManagerTests
         Assert.Equal(0, host.Prefs.GetInt(PrefKeys.Music));
     }
 
+    [Theory]
+    [InlineData("Level", "game_music")]
+    [InlineData("Menu", "menu_music")]
+    public void MusicSwitchedOffInOneSceneAndBackOnInAnotherPlaysTheTuneOfTheSceneItIsSwitchedOnIn(string scene, string tune)
+    {
+        // Switched off while the other scene's tune plays.
+        using var host = Start(first: scene == "Level" ? "Menu" : "Level");
+        var manager = Manager(host);
+        if (scene == "Menu")
+            manager.PlayGame();
+        manager.StopMusic();
+
+        host.LoadScene(scene);
+        host.Step();
+        if (scene == "Level")
+            manager.PlayGame();
+        else
+            manager.PlayMenu();
+        Assert.False(_output.MusicPlaying);
+        manager.StopMusic();
+
+        Assert.True(_output.MusicPlaying);
+        Assert.Equal(tune, _output.Music!.Value.Clip);
+    }
+
     [Fact]
     public void WithMusicOffNothingStartsTheMusicUntilItIsSwitchedBackOn()
     {

@@ -121,4 +121,45 @@ public sealed class NameEntryTests
         run.Host.RunSeconds(0.05);
         Assert.Equal(Sc_MenuManager.EnterNameHint, run.Menu.EnterName.Text);
     }
+
+    [Fact]
+    public void ARefusedNameKeepsTheFieldTakingTheTypingAndTheReasonGivesWayToTheHintOnceTheNameChanges()
+    {
+        using var run = new MenuRun(Prepared);
+        string hint = run.Menu.txNameMessage!.Text;
+        run.Menu.txName.Focus();
+
+        run.Type("Al");
+        run.Press(InputButtons.Submit);
+        Assert.Equal(NameRules.Problem("Al"), run.Menu.txNameMessage.Text);
+        Assert.True(run.Menu.txName.IsFocused);
+
+        run.Type("f");
+        Assert.Equal("Alf", run.Menu.txName.Text);
+        Assert.Equal(hint, run.Menu.txNameMessage.Text);
+        run.Press(InputButtons.Submit);
+        Assert.Equal("Alf", run.Prefs.GetString(PrefKeys.Name));
+        Assert.False(run.Menu.txName.IsFocused);
+    }
+
+    [Fact]
+    public void TypingOnTheMainViewGoesIntoTheNameFieldSoEnterThenSavesTheNameInsteadOfStartingARun()
+    {
+        using var run = new MenuRun(Prepared);
+        Assert.False(run.Menu.txName.IsFocused);
+
+        run.Type("Re");
+        run.Type("x");
+        run.Press(InputButtons.Submit);
+
+        Assert.Equal("Rex", run.Prefs.GetString(PrefKeys.Name));
+        Assert.Equal(SceneNames.Menu, run.Host.Context.Scenes.ActiveName);
+
+        // Over another panel the typing is not the name's.
+        run.Menu.BtnStory();
+        run.Host.Step();
+        run.Type("abc");
+        Assert.False(run.Menu.txName.IsFocused);
+        Assert.Equal("Rex", run.Menu.txName.Text);
+    }
 }

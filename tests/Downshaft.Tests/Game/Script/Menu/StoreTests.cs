@@ -112,6 +112,13 @@ public sealed class StoreTests
         s.BtnVideoShield2();
         Assert.Equal("Shield2", s.statevideo);
         Assert.Equal(Sc_StoreManager.NoVideoNotice, s.txNotice!.Text);
+
+        // What a press said is not news the next time the store opens.
+        run.Menu.BtnExit();
+        run.Host.Step();
+        run.Menu.BtnStore();
+        run.Host.Step();
+        Assert.Equal(Sc_StoreManager.CoinsNotice, s.txNotice.Text);
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
+using Downshaft.Game;
+
+namespace Downshaft.Bench;
+
+/// <summary>
+/// A fight that goes on for as long as it is timed: ten of the level's own enemies in play on the three floors
+/// below the agent, each put back out if it dies, and twenty of their bullets in flight along those floors, sent
+/// from their own guns. The agent stands out of their line of fire (an agent under fire dies within seconds and the
+/// level stops), its shield kept up should a shot reach it.
+/// </summary>
+public sealed class LevelFight : Component
+{
+    public const int Opponents = 10;
+    public const int Bullets = 20;
+
+    private readonly List<Sc_Enemy> _enemies = new();
+    private readonly List<Sc_BulletEnemy> _bullets = new();
+    private Sc_Player _player = null!;
+    private int _next;
+
+    /// <summary>Puts the fight into the loaded level.</summary>
+    public static void Start(HeadlessHost host)
+    {
+        host.Prefs.SetInt(PrefKeys.Shield, 2);
+        var fight = host.Context.Scenes.Create("LevelFight").Add(new LevelFight());
+        fight._player = host.Find<Sc_Player>()!;
+        var spawner = host.Find<Sc_EnemyManager>()!;
+        foreach (var pooled in spawner.Enemy1.Concat(spawner.Enemy2).Take(Opponents))
+        {
+            var enemy = pooled.Get<Sc_Enemy>()!;
+            fight._enemies.Add(enemy);
+            fight._bullets.AddRange(enemy._Bullets.Children.Select(b => b.Get<Sc_BulletEnemy>()!));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        for (int i = 0; i < _enemies.Count; i++)
+            if (!_enemies[i].Object.ActiveSelf)
+                PutOut(_enemies[i], i);
+        int flying = 0;
+        for (int i = 0; i < _bullets.Count; i++)
+            if (_bullets[i].Object.ActiveSelf)
+                flying++;
+        for (int i = 0; i < _enemies.Count && flying < Bullets; i++)
+            if (Shoot(_enemies[(_next + i) % _enemies.Count]))
+                flying++;
+        _next = (_next + 1) % _enemies.Count;
+        if (_player._State is Sc_Player.ItemState.Die2 or Sc_Player.ItemState.Die2sit && Engine.Prefs.GetInt(PrefKeys.Shield) < 2)
+            Engine.Prefs.SetInt(PrefKeys.Shield, 2);
+    }
+
+    // As the spawner's door would: reset, stood on a floor, looking for the agent.
+    private void PutOut(Sc_Enemy enemy, int i)
+    {
+        int floor = Math.Min(_player._Floor + 1 + i % 3, _player.posFloor.Count - 1);
+        enemy.Object.SetActive(true);
+        enemy.SetStart();
+        enemy.Object.Position = new Vector3(-7 + 14 * (i / 3) / 3f, _player.posFloor[floor], -4);
+        enemy._Floor = floor;
+        enemy._collider[2].Enabled = true;
+        enemy.LookFirst();
+    }
+
+    private bool Shoot(Sc_Enemy enemy)
+    {
+        if (enemy._State == Sc_Enemy.ItemState.Die || !enemy.Object.ActiveInHierarchy || enemy._Floor == _player._Floor)
+            return false;
+        var holder = enemy._Bullets;
+        for (int i = 0; i < holder.ChildCount; i++)
+        {
+            var shot = holder.GetChild(i);
+            if (shot.ActiveSelf)
+                continue;
+            shot.SetActive(true);
+            shot.Get<Sc_BulletEnemy>()!.SetStart(enemy.Object.Position.X > 0, "Stand", enemy.numberEnemy);
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Downshaft.Engine.Physics;
+
+/// <summary>The entries of one grid bucket in one array, in the order they were filed.</summary>
+internal struct ShapeBucket
+{
+    private Entry[]? _items;
+
+    public int Count { get; private set; }
+
+    /// <summary>A filed shape with the copy of what queries judge it by.</summary>
+    public readonly struct Entry
+    {
+        public readonly Shape Shape;
+        public readonly Vector2 Min;
+        public readonly Vector2 Max;
+        public readonly int Id;
+        public readonly int Layer;
+        public readonly bool Trigger;
+
+        public Entry(Shape shape)
+        {
+            ref var st = ref shape.State;
+            Shape = shape;
+            Min = st.Geometry.Min;
+            Max = st.Geometry.Max;
+            Id = st.Id;
+            Layer = st.Layer;
+            Trigger = st.IsTrigger;
+        }
+    }
+
+    private readonly Span<Entry> Entries => _items.AsSpan(0, Count);
+
+    public void Add(in Entry entry)
+    {
+        if (_items is null || Count == _items.Length)
+            Array.Resize(ref _items, _items is null ? 4 : _items.Length * 2);
+        _items[Count++] = entry;
+    }
+
+    public readonly bool EndsWith(Shape shape) => Count > 0 && ReferenceEquals(_items![Count - 1].Shape, shape);
+
+    public void Remove(Shape shape)
+    {
+        var entries = Entries;
+        for (int i = 0; i < entries.Length; i++)
+            if (ReferenceEquals(entries[i].Shape, shape))
+            {
+                entries[(i + 1)..].CopyTo(entries[i..]);
+                _items![--Count] = default;
+                return;
+            }
+    }
+
+    /// <summary>Puts the entry in the place of the one of the same shape.</summary>
+    public readonly void Replace(in Entry entry)
+    {
+        var entries = Entries;
+        for (int i = 0; i < entries.Length; i++)
+            if (ReferenceEquals(entries[i].Shape, entry.Shape))
+                entries[i] = entry;
+    }
+
+    /// <summary>Appends the kept shapes whose rectangle overlaps the given one; with a mark, each shape once per
+    /// mark.</summary>
+    public readonly void Collect(Vector2 min, Vector2 max, in ShapeFilter filter, int mark, List<Shape> results)
+    {
+        var entries = Entries;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Min.X >= max.X || min.X >= e.Max.X || e.Min.Y >= max.Y || min.Y >= e.Max.Y || !filter.Keeps(e.Layer, e.Trigger, e.Id))
+                continue;
+            if (mark != 0)
+            {
+                ref int seen = ref e.Shape.State.QueryMark;
+                if (seen == mark)
+                    continue;
+                seen = mark;
+            }
+            results.Add(e.Shape);
+        }
+    }
+}
