@@ -1,6 +1,5 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
-using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
 using Downshaft.Game.Levels;
 
