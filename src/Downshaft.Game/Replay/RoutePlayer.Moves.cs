@@ -1,6 +1,5 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
-using Downshaft.Game.Levels;
 
 namespace Downshaft.Game.Replay;
 

@@ -1,5 +1,4 @@
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Hosting;
 using Downshaft.Game.Levels;
 
 namespace Downshaft.Game.Replay;

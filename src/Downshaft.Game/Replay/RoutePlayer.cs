@@ -1,6 +1,5 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
-using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
 using Downshaft.Game.Levels;
 
@@ -180,22 +179,32 @@ public sealed partial class RoutePlayer
         }
     }
 
-    // The start panel's two-hit shield, else the one-hit one, else play without: the stocks are the store's. The
-    // panel scales in, so a button is pressed once it stands at its full size, and again if the press went unseen.
+    // The start panel's two-hit shield, else the one-hit one, else play without: the stocks are the store's. As a
+    // player at the keyboard would, the focus is moved onto the shield's button once the panel has scaled in, and
+    // Enter presses it.
     private bool ChooseShield(EngineContext ctx)
     {
         if (ctx.Scenes.Find<Sc_GameManager>() is not { } gm || !gm.panelStart.ActiveSelf || gm.chooseShield != -1)
             return true;
-        if (_frames++ % 30 != 0)
+        if (_frames++ % 20 != 0)
             return false;
+        var input = ctx.Input;
         foreach (var (kind, key) in new[] { ("Shield2", PrefKeys.Shield2), ("Shield1", PrefKeys.Shield1) })
-            if (ctx.Prefs.GetInt(key) > 0 && ctx.Scenes.FindObject(kind)?.Get<Widget>() is { Visible: true } button)
-            {
-                if (button.Rect.Width >= button.Size.X * 0.99f)
-                    ctx.Input.Click(button.Rect.Center);
+        {
+            if (ctx.Prefs.GetInt(key) <= 0 || ctx.Scenes.FindObject(kind)?.Get<Widget>() is not { Visible: true } button)
+                continue;
+            if (button.Rect.Width < button.Size.X * 0.99f)
                 return false;
-            }
-        ctx.Input.Press(InputButtons.Submit);
+            var focused = ctx.Screen.Focus.Current;
+            if (ReferenceEquals(focused, button))
+                input.Press(InputButtons.Submit);
+            else if (focused is { } f && f.Rect.Center.Y > button.Rect.Max.Y)
+                input.Press(FocusRing.UpButton);
+            else
+                input.Press(button.Rect.Center.X > (focused?.Rect.Center.X ?? 0) ? FocusRing.RightButton : FocusRing.LeftButton);
+            return false;
+        }
+        input.Press(InputButtons.Submit);
         return false;
     }
 

@@ -28,6 +28,9 @@ internal sealed class BuildingBuilder
     private const float SlabZ = -3.9f;
     private const float DarkZ = -4.6f;
 
+    /// <summary>Depth of what gives light and so shows over a darkened floor: blasts and muzzle flashes.</summary>
+    public const float GlowZ = -4.8f;
+
     private readonly LevelBuilder _b;
     private readonly Color _wall;
 
@@ -207,7 +210,7 @@ internal sealed class BuildingBuilder
         var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), BuildingArt.Dynamite());
         var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, -0.01f), BuildingArt.FuseSpark());
         fuse.SetActive(false);
-        var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, -0.5f), EffectArt.Explosion());
+        var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, GlowZ - charge.Position.Z), EffectArt.Explosion());
         fire.SetActive(false);
         var lights = storey.FindChild("Lights");
         var dynamite = charge.Add(new Sc_Dynamite

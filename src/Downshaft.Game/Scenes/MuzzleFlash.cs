@@ -9,8 +9,8 @@ public sealed class MuzzleFlash : Drawable
     private static readonly Picture Burst = EffectArt.MuzzleFlash().Freeze();
     private float _left;
 
-    /// <summary>Drawn in front of its shooter.</summary>
-    public override float Depth => Object.Position.Z - 0.05f;
+    /// <summary>Drawn in front of its shooter, and of a floor's darkness: a flash lights the dark.</summary>
+    public override float Depth => BuildingBuilder.GlowZ;
 
     /// <summary>A shot left the holder: flash.</summary>
     public void Show() => _left = EffectArt.MuzzleFlashSeconds;

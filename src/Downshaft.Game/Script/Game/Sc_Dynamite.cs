@@ -85,7 +85,8 @@ public sealed class Sc_Dynamite : Component
     private void SpawnFire(Vector3 at)
     {
         var fire = _Fire.Clone();
-        fire.Position = at;
+        // At the charge, at the template's depth: a blast lights even a floor whose lamps it has just brought down.
+        fire.Position = at with { Z = _Fire.Position.Z };
         fire.Rotation = Quaternion.Identity;
         fire.SetActive(true);
         fire.Destroy(1);
