@@ -52,7 +52,7 @@ internal static class BossBuilder
             DelayFire = tuning.DelayFire,
             DetectBullet = tuning.DetectBullet,
         });
-        bar.Add(new BossHealthBar { Fill = fill });
+        bar.Add(new BossHealthBar { Fill = fill, Body = skeleton });
         obj.SetActive(false);
         return obj;
     }
