@@ -25,7 +25,8 @@ internal sealed class BuildingBuilder
     private const float CarZ = 1.3f;
     private const float StairZ = 1.2f;
     private const float LampZ = 1.1f;
-    private const float SlabZ = -3.9f;
+    /// <summary>Depth of the floor slabs, in front of the wall and just behind the play plane.</summary>
+    public const float SlabZ = -3.9f;
     private const float DarkZ = -4.6f;
 
     /// <summary>Depth of what gives light and so shows over a darkened floor: blasts and muzzle flashes.</summary>
