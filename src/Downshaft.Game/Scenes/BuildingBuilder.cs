@@ -201,8 +201,8 @@ internal sealed class BuildingBuilder
             float coneBottom = _b.Size.LightConeBottom;
             lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
             lamp.Add(new PictureRenderer(BuildingArt.CeilingLamp()));
-            lamp.Add(new Sc_Light());
-            _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), BuildingArt.LightCone(2.6f, height));
+            var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), BuildingArt.LightCone(2.6f, height));
+            lamp.Add(new Sc_Light { restHeight = BuildingArt.LampBulbDepth, glow = cone });
         }
     }
 
