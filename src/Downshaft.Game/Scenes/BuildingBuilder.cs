@@ -209,7 +209,8 @@ internal sealed class BuildingBuilder
     private void BuildDynamite(SceneObject storey, float x, int floor)
     {
         var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), BuildingArt.Dynamite());
-        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, -0.01f), BuildingArt.FuseSpark());
+        // The spark gives light: like the blast, it shows over the floor's darkness when its lamps are down.
+        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, GlowZ - charge.Position.Z), BuildingArt.FuseSpark());
         fuse.SetActive(false);
         var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, GlowZ - charge.Position.Z), EffectArt.Explosion());
         fire.SetActive(false);
