@@ -122,9 +122,13 @@ internal sealed class ShapeIndex
     private void PlaceTree(SceneObject obj, bool findBody, long step)
     {
         var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { IsRegistered: true } shape)
-                Place(shape, findBody, step);
+        for (int i = 0, left = obj.ShapeCount; left > 0; i++)
+            if (comps[i] is Shape shape)
+            {
+                left--;
+                if (shape.IsRegistered)
+                    Place(shape, findBody, step);
+            }
         for (int i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
