@@ -327,12 +327,28 @@ public sealed class SceneObject
         else
         {
             parent.UpdateWorld();
-            _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
-            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            // Under an unturned parent of scale one the general formulas come to a plain sum and the identity, bit
+            // for bit (for a local position that is finite and holds no negative zero), so they are skipped there.
+            bool plainParent = IsIdentity(parent._worldRotation);
+            if (plainParent && parent._worldScale == Vector3.One && AddsExactly(_localPosition))
+                _worldPosition = parent._worldPosition + _localPosition;
+            else
+                _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
+            _worldRotation = plainParent && IsIdentity(_localRotation)
+                ? Quaternion.Identity
+                : Quaternion.Normalize(parent._worldRotation * _localRotation);
             _worldScale = parent._worldScale * _localScale;
         }
         _worldStale = false;
     }
+
+    private static bool IsIdentity(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X) | BitConverter.SingleToInt32Bits(q.Y) | BitConverter.SingleToInt32Bits(q.Z)) == 0
+        && BitConverter.SingleToInt32Bits(q.W) == BitConverter.SingleToInt32Bits(1f);
+
+    private static bool AddsExactly(Vector3 v) => AddsExactly(v.X) && AddsExactly(v.Y) && AddsExactly(v.Z);
+
+    private static bool AddsExactly(float f) => float.IsFinite(f) && BitConverter.SingleToInt32Bits(f) != int.MinValue;
 
     private void MarkWorldStale()
     {
