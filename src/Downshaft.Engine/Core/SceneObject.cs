@@ -223,7 +223,7 @@ public sealed class SceneObject
             Parent._children.Remove(this);
         Parent = parent;
         Moved();
-        ReparentedForPhysics = true;
+        ReparentedForPhysics = MovedForPhysics;
         if (parent is null)
             Context.Scenes.AddRoot(this);
         else
@@ -362,10 +362,12 @@ public sealed class SceneObject
             _children[i].MarkWorldStale();
     }
 
+    // A move of an object that holds no shape and has no children leaves the collision world as it is: a shape or
+    // a child added later is placed when it joins.
     private void Moved()
     {
         MarkWorldStale();
-        if (MovedForPhysics)
+        if (MovedForPhysics || (ShapeCount == 0 && _children.Count == 0))
             return;
         MovedForPhysics = true;
         Context.Physics.ObjectMoved(this);

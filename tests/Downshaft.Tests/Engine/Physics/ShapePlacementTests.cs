@@ -27,4 +27,25 @@ public sealed class ShapePlacementTests
         Assert.Equal(BitConverter.SingleToInt32Bits(general.X), BitConverter.SingleToInt32Bits(centre.X));
         Assert.Equal(BitConverter.SingleToInt32Bits(general.Y), BitConverter.SingleToInt32Bits(centre.Y));
     }
+
+    // An object that holds no shape and has no children does not tell the world of its moves; what joins it later
+    // is still placed where it is then, after a step and after further moves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShapeJoiningAnObjectMovedWhileItHeldNoneIsPlacedWhereItIsNow(bool onAChild)
+    {
+        using var host = PhysicsScene.Empty();
+        var holder = host.Context.Scenes.Create("Holder");
+        holder.LocalPosition = new Vector3(2, 3, 0);
+        host.Steps(1);
+        holder.LocalPosition = new Vector3(5, 7, 0);
+        var box = (onAChild ? host.Context.Scenes.Create("Child", holder) : holder).Box(1, 1);
+        Assert.Same(box, host.Context.Physics.OverlapCircle(new Vector2(5, 7), 0.1f, -1));
+
+        holder.LocalPosition = new Vector3(-4, 1, 0);
+        host.Steps(1);
+        Assert.Same(box, host.Context.Physics.OverlapCircle(new Vector2(-4, 1), 0.1f, -1));
+        Assert.Null(host.Context.Physics.OverlapCircle(new Vector2(5, 7), 0.1f, -1));
+    }
 }
