@@ -17,9 +17,18 @@ public static class WindowRunner
     /// <summary>Runs and returns the exit code.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
-        // The sounds take a couple of hundred milliseconds to synthesize: that work runs on worker threads from the
-        // start, and the first scene waits for it only if it is not done.
-        _ = Task.Run(() => SoundBank.All);
+        // The tunes take a couple of hundred milliseconds each to synthesize: they are made one after the other on a
+        // worker from the start, the first scene's own first, and its music waits for one only if it is not done
+        // when the sound device opens. Each one's working buffers are garbage once it is made: they are handed
+        // back to the system at once, not held while the window opens and the game runs.
+        _ = Task.Run(() =>
+        {
+            foreach (var tune in SoundBank.TunesFirstFor(options.Scene))
+            {
+                _ = tune.Samples;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+        });
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;

@@ -145,11 +145,14 @@ public sealed class SampleBuffer
     }
 
     /// <summary>A 16-bit clip of the mix (values beyond −1..1 are clamped).</summary>
-    public AudioClip ToClip(string name)
+    public AudioClip ToClip(string name) => new(name, ToSamples(), SampleRate);
+
+    /// <summary>The mix as 16-bit samples (values beyond −1..1 are clamped).</summary>
+    public short[] ToSamples()
     {
         var samples = new short[Length];
         for (int i = 0; i < Length; i++)
             samples[i] = Synth.ToSample(Samples[i]);
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 }
