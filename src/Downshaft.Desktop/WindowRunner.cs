@@ -14,8 +14,9 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
-    /// <summary>Runs and returns the exit code.</summary>
-    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
+    public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
+        TextWriter output, TextWriter error, long startedTimestamp)
     {
         // The tunes take a couple of hundred milliseconds each to synthesize: they are made one after the other on a
         // worker from the start, the first scene's own first, and its music waits for one only if it is not done
@@ -34,7 +35,8 @@ public static class WindowRunner
         Task<HeadlessHost>? starting = null;
         try
         {
-            using (var probe = DisplayProbe.Open(out var problem))
+            var (opened, problem) = display.GetAwaiter().GetResult();
+            using (var probe = opened)
             {
                 if (probe is null)
                 {
