@@ -43,7 +43,7 @@ public static class Program
         Console.WriteLine("|---|---|");
         Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} writes: median / p99 / longest µs | {store.Writes.MedianMicros:F1} / {store.Writes.P99Micros:F0} / {store.LongestWrite:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} reads: median / p99 / longest µs | {store.Reads.MedianMicros:F1} / {store.Reads.P99Micros:F0} / {store.LongestRead:F0} |"));
-        Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Store.Writes} writes and {route.Store.Reads} reads: longest store call µs | {Math.Max(route.Store.LongestWrite.TotalMicroseconds, route.Store.LongestRead.TotalMicroseconds):F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Store.Writes.Count} writes and {route.Store.Reads.Count} reads: longest store call µs | {Math.Max(route.Store.Writes.Longest.TotalMicroseconds, route.Store.Reads.Longest.TotalMicroseconds):F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Frames} frames ({route.Frames / 60.0 / 60:F0} minutes of play): × real time | {route.TimesRealTime:F0} |"));
     }
 }

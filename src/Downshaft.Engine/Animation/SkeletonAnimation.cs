@@ -31,13 +31,10 @@ public sealed class SkeletonAnimation : Drawable
     private readonly float[] _fromAngles;
     private readonly Vector2[] _fromOffsets;
     private readonly Matrix3x2[] _world;
-    private Notice[] _notices = new Notice[8];
-    private int _noticeCount;
-    private bool _draining;
     private float _fadeLeft;
     private float _fadeLength;
     private long _drawnFrame = long.MinValue;
-    private NoticeHandlers _handlers;
+    private ClipNotices _notices;
 
     /// <summary>Makes a skeleton of a character; it shows the rest pose until a clip is played.</summary>
     public SkeletonAnimation(SkeletonData data)
@@ -49,7 +46,7 @@ public sealed class SkeletonAnimation : Drawable
         _fromAngles = new float[n];
         _fromOffsets = new Vector2[n];
         _world = new Matrix3x2[n];
-        _handlers = new NoticeHandlers(this);
+        _notices = new ClipNotices(this);
         RestPose();
     }
 
@@ -68,20 +65,20 @@ public sealed class SkeletonAnimation : Drawable
     /// <summary>Raised when a clip starts on a track.</summary>
     public event Action<TrackEntry>? Start
     {
-        add => Handlers.Start += value;
-        remove => Handlers.Start -= value;
+        add => Notices.Start += value;
+        remove => Notices.Start -= value;
     }
 
     /// <summary>Raised when a clip reaches its end: once if played once, at the end of every cycle if looping.</summary>
     public event Action<TrackEntry>? End
     {
-        add => Handlers.End += value;
-        remove => Handlers.End -= value;
+        add => Notices.End += value;
+        remove => Notices.End -= value;
     }
 
     // Cloning an object copies a component field by field; a copy must not call the original's handlers, so the
-    // handler set remembers its owner and a copy starts with an empty one.
-    private NoticeHandlers Handlers => ReferenceEquals(_handlers.Owner, this) ? _handlers : _handlers = new NoticeHandlers(this);
+    // notices remember their owner and a copy starts with its own.
+    private ClipNotices Notices => ReferenceEquals(_notices.Owner, this) ? _notices : _notices = new ClipNotices(this);
 
     /// <summary>
     /// Starts the named clip from its beginning on a track, looping or once, and raises <see cref="Start"/>.
@@ -96,8 +93,8 @@ public sealed class SkeletonAnimation : Drawable
             return false;
         BeginCrossfade();
         _tracks[track] = new TrackState { Clip = clip, Loop = loop };
-        Queue(false, new TrackEntry(name, loop, track, 0f));
-        RaiseNotices();
+        Notices.Queue(false, new TrackEntry(name, loop, track, 0f));
+        Notices.Raise();
         return true;
     }
 
@@ -170,17 +167,17 @@ public sealed class SkeletonAnimation : Drawable
                 while (t.Time >= (t.Cycles + 1) * length)
                 {
                     t.Cycles++;
-                    Queue(true, new TrackEntry(t.Clip.Clip.Name, true, k, (float)(t.Cycles * length)));
+                    Notices.Queue(true, new TrackEntry(t.Clip.Clip.Name, true, k, (float)(t.Cycles * length)));
                 }
             }
             else if (t.Time >= length)
             {
                 t.Time = length;
                 t.Ended = true;
-                Queue(true, new TrackEntry(t.Clip.Clip.Name, false, k, (float)length));
+                Notices.Queue(true, new TrackEntry(t.Clip.Clip.Name, false, k, (float)length));
             }
         }
-        RaiseNotices();
+        Notices.Raise();
     }
 
     private void RestPose()
@@ -263,37 +260,6 @@ public sealed class SkeletonAnimation : Drawable
         _fadeLeft = _fadeLength = Crossfade;
     }
 
-    private void Queue(bool isEnd, TrackEntry entry)
-    {
-        if (_noticeCount == _notices.Length)
-            Array.Resize(ref _notices, _notices.Length * 2);
-        _notices[_noticeCount++] = new Notice(isEnd, entry);
-    }
-
-    private void RaiseNotices()
-    {
-        if (_draining)
-            return;
-        _draining = true;
-        try
-        {
-            for (int i = 0; i < _noticeCount; i++)
-            {
-                var notice = _notices[i];
-                var handlers = Handlers;
-                if (notice.IsEnd)
-                    handlers.End?.Invoke(notice.Entry);
-                else
-                    handlers.Start?.Invoke(notice.Entry);
-            }
-        }
-        finally
-        {
-            _noticeCount = 0;
-            _draining = false;
-        }
-    }
-
     private struct TrackState
     {
         public BoundClip? Clip;
@@ -301,16 +267,5 @@ public sealed class SkeletonAnimation : Drawable
         public double Time;
         public int Cycles;
         public bool Ended;
-    }
-
-    private readonly record struct Notice(bool IsEnd, TrackEntry Entry);
-
-    private sealed class NoticeHandlers(SkeletonAnimation owner)
-    {
-        public SkeletonAnimation Owner { get; } = owner;
-
-        public Action<TrackEntry>? Start;
-
-        public Action<TrackEntry>? End;
     }
 }

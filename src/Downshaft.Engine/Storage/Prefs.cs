@@ -115,7 +115,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             _deleteAll.Reset();
-            CallTimes?.Wrote(started);
+            CallTimes?.Writes.Add(started);
         }
     }
 
@@ -158,7 +158,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             statement.Reset();
-            CallTimes?.Read(started);
+            CallTimes?.Reads.Add(started);
         }
     }
 
@@ -181,7 +181,7 @@ public sealed class Prefs : IDisposable
         finally
         {
             _set.Reset();
-            CallTimes?.Wrote(started);
+            CallTimes?.Writes.Add(started);
         }
     }
 

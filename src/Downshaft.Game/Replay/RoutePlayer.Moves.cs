@@ -61,6 +61,13 @@ public sealed partial class RoutePlayer
             case 0:
                 return Board(ctx, p, car);
             case 1:
+                // A fight on the way in may outlast the car's pause: wait at the edge for its next stop.
+                if (!CarAtFloor(p, car))
+                {
+                    _phase = 0;
+                    _sawCarMoving = false;
+                    return false;
+                }
                 if (!WalkTo(ctx.Input, p, car.Object.Position.X))
                     return false;
                 _phase = 2;
@@ -80,11 +87,15 @@ public sealed partial class RoutePlayer
             return false;
         if (car.move)
             _sawCarMoving = true;
-        float floorY = p.posFloor[Math.Clamp(p._Floor, 0, p.posFloor.Count - 1)];
-        bool here = !car.move && MathF.Abs(car.Elevator.Position.Y - floorY) < 0.01f;
-        if (_sawCarMoving && here)
+        if (_sawCarMoving && CarAtFloor(p, car))
             _phase = 1;
         return false;
+    }
+
+    private static bool CarAtFloor(Sc_Player p, Sc_Elevator car)
+    {
+        float floorY = p.posFloor[Math.Clamp(p._Floor, 0, p.posFloor.Count - 1)];
+        return !car.move && MathF.Abs(car.Elevator.Position.Y - floorY) < 0.01f;
     }
 
     private bool RideDown(EngineContext ctx, Sc_Player p, Sc_Elevator car, int floor)

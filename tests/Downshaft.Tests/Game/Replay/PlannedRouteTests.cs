@@ -15,6 +15,7 @@ public class PlannedRouteTests
     [InlineData(SceneNames.Level2, 3)]
     [InlineData(SceneNames.Level3, 11)]
     [InlineData(SceneNames.Endless, 10)]
+    [InlineData(SceneNames.Endless, 7)] // fights on the way into cars outlast their pauses
     public void EveryLevelCanBePlayedToTheCar(string scene, int seed)
     {
         var route = Route.Through(scene);
