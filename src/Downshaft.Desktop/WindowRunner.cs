@@ -30,6 +30,8 @@ public static class WindowRunner
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
         });
+        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
+        Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;
@@ -62,16 +64,19 @@ public static class WindowRunner
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();
             starting = null;
-            return Play(host, canvas, sound, options, settings, output, error, startedTimestamp);
+            var atlases = rasterizing;
+            rasterizing = null;
+            return Play(host, canvas, sound, atlases, options, settings, output, error, startedTimestamp);
         }
         finally
         {
             if (starting != null)
                 StopStarting(starting);
+            rasterizing?.GetAwaiter().GetResult()?.Dispose();
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
@@ -84,7 +89,7 @@ public static class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");
-        var fonts = FontSet.Load();
+        var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
         canvas.Fonts = fonts;
         var audio = new RaylibAudioOutput();
         sound.Open(audio);
