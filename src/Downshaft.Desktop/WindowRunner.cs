@@ -19,14 +19,19 @@ public static class WindowRunner
         TextWriter output, TextWriter error, long startedTimestamp)
     {
         // The tunes take a couple of hundred milliseconds each to synthesize: they are made one after the other on a
-        // worker from the start, the first scene's own first, and its music waits for one only if it is not done
-        // when the sound device opens. Each one's working buffers are garbage once it is made: they are handed
-        // back to the system at once, not held while the window opens and the game runs.
-        _ = Task.Run(() =>
+        // worker, the first scene's own from the start (its music waits for it only if it is not done when the sound
+        // device opens), the other once the first frame is shown, so that it takes nothing from the start. Each
+        // one's working buffers are garbage once it is made: they are handed back to the system at once, not held
+        // while the game runs.
+        var stats = new FrameStats(startedTimestamp);
+        _ = Task.Run(async () =>
         {
-            foreach (var tune in SoundBank.TunesFirstFor(options.Scene))
+            var tunes = SoundBank.TunesFirstFor(options.Scene);
+            for (int i = 0; i < tunes.Count; i++)
             {
-                _ = tune.Samples;
+                if (i > 0)
+                    await stats.FirstFrame;
+                _ = tunes[i].Samples;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
         });
@@ -66,7 +71,7 @@ public static class WindowRunner
             starting = null;
             var atlases = rasterizing;
             rasterizing = null;
-            return Play(host, canvas, sound, atlases, options, settings, output, error, startedTimestamp);
+            return Play(host, canvas, sound, atlases, options, settings, output, error, stats);
         }
         finally
         {
@@ -76,7 +81,7 @@ public static class WindowRunner
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
@@ -95,7 +100,6 @@ public static class WindowRunner
         sound.Open(audio);
         try
         {
-            var stats = new FrameStats(startedTimestamp);
             bool shotFailed = !PlayFrames(host, canvas, audio, options, stats, error);
             if (options.Log)
             {
