@@ -36,6 +36,8 @@ public static class WindowRunner
             }
         });
         // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
+        // Raylib says only what goes wrong, from the first of its calls on.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
@@ -54,7 +56,6 @@ public static class WindowRunner
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
                 starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
