@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Downshaft.Engine.Core;
 
@@ -57,6 +58,8 @@ public sealed class SceneObject
         get => _localPosition;
         set
         {
+            if (SameBits(_localPosition, value))
+                return;
             _localPosition = value;
             Moved();
         }
@@ -68,6 +71,8 @@ public sealed class SceneObject
         get => _localRotation;
         set
         {
+            if (SameBits(_localRotation, value))
+                return;
             _localRotation = value;
             Moved();
         }
@@ -79,6 +84,8 @@ public sealed class SceneObject
         get => _localScale;
         set
         {
+            if (SameBits(_localScale, value))
+                return;
             _localScale = value;
             Moved();
         }
@@ -91,6 +98,10 @@ public sealed class SceneObject
     /// <summary>Set when the parent changes, until the collision world has found again the body of each shape
     /// below this object.</summary>
     internal bool ReparentedForPhysics { get; set; }
+
+    /// <summary>How many of the components are collision shapes, so that the collision world passes over the
+    /// objects that have none without looking at their components.</summary>
+    internal int ShapeCount { get; private set; }
 
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
@@ -244,6 +255,8 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one object only.");
         component.Attach(this);
         _components.Add(component);
+        if (component is Physics.Shape)
+            ShapeCount++;
         Context.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -314,12 +327,28 @@ public sealed class SceneObject
         else
         {
             parent.UpdateWorld();
-            _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
-            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            // Under an unturned parent of scale one the general formulas come to a plain sum and the identity, bit
+            // for bit (for a local position that is finite and holds no negative zero), so they are skipped there.
+            bool plainParent = IsIdentity(parent._worldRotation);
+            if (plainParent && parent._worldScale == Vector3.One && AddsExactly(_localPosition))
+                _worldPosition = parent._worldPosition + _localPosition;
+            else
+                _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
+            _worldRotation = plainParent && IsIdentity(_localRotation)
+                ? Quaternion.Identity
+                : Quaternion.Normalize(parent._worldRotation * _localRotation);
             _worldScale = parent._worldScale * _localScale;
         }
         _worldStale = false;
     }
+
+    private static bool IsIdentity(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X) | BitConverter.SingleToInt32Bits(q.Y) | BitConverter.SingleToInt32Bits(q.Z)) == 0
+        && BitConverter.SingleToInt32Bits(q.W) == BitConverter.SingleToInt32Bits(1f);
+
+    private static bool AddsExactly(Vector3 v) => AddsExactly(v.X) && AddsExactly(v.Y) && AddsExactly(v.Z);
+
+    private static bool AddsExactly(float f) => float.IsFinite(f) && BitConverter.SingleToInt32Bits(f) != int.MinValue;
 
     private void MarkWorldStale()
     {
@@ -338,6 +367,11 @@ public sealed class SceneObject
         MovedForPhysics = true;
         Context.Physics.ObjectMoved(this);
     }
+
+    // Setting a transform to the very value it holds changes nothing, so the world transforms below stay and the
+    // collision world has nothing to place again. Compared bit for bit, so that a zero that changes sign still counts.
+    private static bool SameBits<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 

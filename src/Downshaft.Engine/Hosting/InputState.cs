@@ -87,6 +87,9 @@ public sealed class InputState
     /// <summary>True on the frame the button went down.</summary>
     public bool WasPressed(string button) => _pressed.Contains(button);
 
+    /// <summary>True on a frame when some button went down.</summary>
+    internal bool AnyPressed => _pressed.Count > 0;
+
     /// <summary>True on the frame the button went up.</summary>
     public bool WasReleased(string button) => _released.Contains(button);
 

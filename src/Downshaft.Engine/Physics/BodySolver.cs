@@ -86,7 +86,7 @@ internal sealed class BodySolver
             index.Still.Query(own.Min, own.Max, solids, _candidates);
             for (int k = 0; k < _candidates.Count; k++)
                 Consider(own, body, _candidates[k], ref deepest, ref deepest2);
-            CollectKinematic(index.Moving, own, solids);
+            CollectKinematic(index, own, solids);
             for (int k = 0; k < _candidates.Count; k++)
                 Consider(own, body, _candidates[k], ref deepest, ref deepest2);
         }
@@ -94,10 +94,10 @@ internal sealed class BodySolver
     }
 
     // The kinematic solids whose rectangle meets the shape's, by registration order.
-    private void CollectKinematic(ShapeGrid moving, in ShapeGeometry own, in ShapeFilter solids)
+    private void CollectKinematic(ShapeIndex index, in ShapeGeometry own, in ShapeFilter solids)
     {
         _candidates.Clear();
-        moving.Query(own.Min, own.Max, solids, _candidates);
+        index.QueryMoving(own.Min, own.Max, solids, _candidates);
         int kept = 0;
         for (int k = 0; k < _candidates.Count; k++)
         {

@@ -39,6 +39,14 @@ internal sealed class MovingPairs
         _next = 0;
     }
 
+    /// <summary>Finds no pair this step: for a step without a moving trigger. The order kept from the last sweep
+    /// stays for the next one.</summary>
+    public void Clear()
+    {
+        _pairs.Clear();
+        _next = 0;
+    }
+
     /// <summary>The places of the shapes paired with shape <paramref name="i"/> that come after it; called for each
     /// place in increasing order after <see cref="Find"/>.</summary>
     public void PartnersOf(int i, List<int> partners)

@@ -58,7 +58,7 @@ public sealed class PhysicsWorld
         var filter = ShapeFilter.InMask(anyMask);
         _queryResults.Clear();
         _index.Still.Query(probe.Min, probe.Max, filter, _queryResults);
-        _index.Moving.Query(probe.Min, probe.Max, filter, _queryResults);
+        _index.QueryMoving(probe.Min, probe.Max, filter, _queryResults);
         for (int i = 0; i < _queryResults.Count; i++)
         {
             var shape = _queryResults[i];

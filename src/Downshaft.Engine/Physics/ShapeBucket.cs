@@ -54,13 +54,16 @@ internal struct ShapeBucket
             }
     }
 
-    /// <summary>Puts the entry in the place of the one of the same shape.</summary>
+    /// <summary>Puts the entry in the place of the one of the same shape (a bucket holds a shape once at most).</summary>
     public readonly void Replace(in Entry entry)
     {
         var entries = Entries;
         for (int i = 0; i < entries.Length; i++)
             if (ReferenceEquals(entries[i].Shape, entry.Shape))
+            {
                 entries[i] = entry;
+                return;
+            }
     }
 
     /// <summary>Appends the kept shapes whose rectangle overlaps the given one; with a mark, each shape once per

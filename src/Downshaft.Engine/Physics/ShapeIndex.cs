@@ -1,11 +1,12 @@
+using System.Numerics;
 using Downshaft.Engine.Core;
 
 namespace Downshaft.Engine.Physics;
 
 /// <summary>
 /// Where every registered shape is. Shapes without a body or on a static body are filed in the grid of still
-/// shapes; shapes on dynamic and kinematic bodies in the grid of moving shapes and in a list by registration
-/// order, and each body knows its shapes. <see cref="Refresh"/> brings them up to date before every step and query:
+/// shapes; shapes on dynamic and kinematic bodies, a few dozen at most, in a list by registration order that
+/// queries go through (a grid would have to file them again at nearly every move), and each body knows its shapes. <see cref="Refresh"/> brings them up to date before every step and query:
 /// it measures again only the shapes below objects that moved, finds a shape's body again only when its object or a
 /// parent changed parent or gained a body, files again the shapes of bodies whose type changed, and takes in new
 /// layers and trigger flags.
@@ -19,9 +20,6 @@ internal sealed class ShapeIndex
 
     /// <summary>Shapes without a body or on a static body.</summary>
     public ShapeGrid Still { get; } = new();
-
-    /// <summary>Shapes on dynamic and kinematic bodies.</summary>
-    public ShapeGrid Moving { get; } = new();
 
     /// <summary>The moving shapes by increasing registration number.</summary>
     public List<Shape> MovingShapes { get; } = new();
@@ -37,7 +35,7 @@ internal sealed class ShapeIndex
         if (!shape.IsRegistered)
             return;
         ref var st = ref shape.State;
-        GridOf(st.IsMoving).Remove(shape);
+        Still.Remove(shape);
         if (st.IsMoving)
             MovingShapes.RemoveAt(MovingPlace(shape));
         if (st.Body != null)
@@ -122,9 +120,13 @@ internal sealed class ShapeIndex
     private void PlaceTree(SceneObject obj, bool findBody, long step)
     {
         var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shape { IsRegistered: true } shape)
-                Place(shape, findBody, step);
+        for (int i = 0, left = obj.ShapeCount; left > 0; i++)
+            if (comps[i] is Shape shape)
+            {
+                left--;
+                if (shape.IsRegistered)
+                    Place(shape, findBody, step);
+            }
         for (int i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
@@ -149,7 +151,7 @@ internal sealed class ShapeIndex
             SetBody(shape, Placement.FindBody(shape.Object));
         st.Placed = true;
         if (st.InGrid)
-            GridOf(st.IsMoving).Update(shape);
+            Still.Update(shape);
         Classify(shape);
     }
 
@@ -182,18 +184,36 @@ internal sealed class ShapeIndex
         bool moving = st.Body is { Type: not BodyType.Static };
         if (moving != st.IsMoving)
         {
-            GridOf(st.IsMoving).Remove(shape);
             if (moving)
+            {
+                Still.Remove(shape);
                 MovingShapes.Insert(PlaceById(MovingShapes, st.Id), shape);
+            }
             else
                 MovingShapes.RemoveAt(MovingPlace(shape));
             st.IsMoving = moving;
         }
-        if (!st.InGrid)
-            GridOf(moving).Insert(shape);
+        if (!moving && !st.InGrid)
+            Still.Insert(shape);
     }
 
-    private ShapeGrid GridOf(bool moving) => moving ? Moving : Still;
+    /// <summary>Appends each moving shape that the filter keeps and whose rectangle overlaps the given one, by
+    /// registration order; the same shapes a grid query would find.</summary>
+    public void QueryMoving(Vector2 min, Vector2 max, in ShapeFilter filter, List<Shape> results)
+    {
+        var shapes = MovingShapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            ref var st = ref shape.State;
+            var own = st.Geometry;
+            var ownMin = own.Min;
+            var ownMax = own.Max;
+            if (ownMin.X >= max.X || min.X >= ownMax.X || ownMin.Y >= max.Y || min.Y >= ownMax.Y || !filter.Keeps(st.Layer, st.IsTrigger, st.Id))
+                continue;
+            results.Add(shape);
+        }
+    }
 
     private int MovingPlace(Shape shape) => PlaceById(MovingShapes, shape.State.Id);
 

@@ -28,9 +28,11 @@ internal struct ShapeState
     /// body is added above it and when its object or a parent changes parent.</summary>
     public Body? Body;
 
-    /// <summary>On a dynamic or kinematic body: filed in the grid of moving shapes and tested against everything
-    /// each step.</summary>
+    /// <summary>On a dynamic or kinematic body: in the list of moving shapes and tested against everything each
+    /// step.</summary>
     public bool IsMoving;
+
+    /// <summary>Filed in the grid of still shapes.</summary>
     public bool InGrid;
     public bool Oversize;
     public int CellMinX, CellMinY, CellMaxX, CellMaxY;

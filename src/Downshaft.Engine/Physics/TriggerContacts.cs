@@ -39,9 +39,11 @@ internal sealed class TriggerContacts
         if (_reach.Length < n)
             _reach = new ShapeReach[Math.Max(n, _reach.Length * 2)];
         var slop = new Vector2(ContactSlop);
+        bool anyTrigger = false;
         for (int i = 0; i < n; i++)
         {
             ref var st = ref moving[i].State;
+            anyTrigger |= st.IsTrigger;
             st.MovingIndex = i;
             var sweep = SweepOf(st);
             _reach[i] = new ShapeReach
@@ -53,7 +55,11 @@ internal sealed class TriggerContacts
                 Layer = st.Layer,
             };
         }
-        _movingPairs.Find(moving, _reach.AsSpan(0, n), layers);
+        // A pair needs a trigger: without a moving one, no two moving shapes can pair.
+        if (anyTrigger)
+            _movingPairs.Find(moving, _reach.AsSpan(0, n), layers);
+        else
+            _movingPairs.Clear();
         for (int i = 0; i < n; i++)
         {
             var a = moving[i];

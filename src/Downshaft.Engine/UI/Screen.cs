@@ -264,7 +264,8 @@ public sealed class Screen
     // A key presses its action button only while no panel is drawn over the button.
     private void TriggerKeys(InputState input)
     {
-        if (_roundButtons.Count == 0)
+        // Most frames no button went down, and then no key can trigger.
+        if (_roundButtons.Count == 0 || !input.AnyPressed)
             return;
         _keyScratch.Clear();
         _keyScratch.AddRange(_roundButtons);

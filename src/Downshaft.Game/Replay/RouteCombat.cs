@@ -33,14 +33,16 @@ internal sealed class RouteCombat
     private readonly List<Sc_Enemy> _enemies = new();
     private readonly List<BulletFlight> _shots = new();
     private Sc_Boss? _boss;
+    private Sc_DynamiteManager? _dynamiteManager;
     private int _loaded = -1;
     private bool _crouched;
 
     /// <summary>
     /// True when the fight used the input this frame; the route's own step waits meanwhile. With mayLeaveFloor a
-    /// high shot at a stairhead is dodged down the stairs, where no shot hits.
+    /// high shot at a stairhead is dodged down the stairs, where no shot hits; without mayFight the shots are only
+    /// dodged.
     /// </summary>
-    public bool Act(EngineContext ctx, Sc_Player p, LevelLayout layout, bool mayLeaveFloor)
+    public bool Act(EngineContext ctx, Sc_Player p, LevelLayout layout, bool mayLeaveFloor, bool mayFight)
     {
         Refresh(ctx);
         if (!p.movePlayer || p.stateStep != "" || p._Death || p.loseFall || p.winPlayer)
@@ -56,6 +58,9 @@ internal sealed class RouteCombat
         }
         if (!riding && Dodge(input, p, high, low, mayLeaveFloor))
             return true;
+        // A lit charge on the floor outweighs any opponent: the step goes on, most often off the floor.
+        if (!mayFight || ChargeLit(p._Floor))
+            return false;
         var target = Target(p, out bool lowOnly, out bool jumping);
         if (target is null)
             return !riding && StandUp(input, p);
@@ -116,6 +121,19 @@ internal sealed class RouteCombat
         return false;
     }
 
+    private bool ChargeLit(int floor)
+    {
+        if (_dynamiteManager is null)
+            return false;
+        for (int i = 0; i < _dynamiteManager._Floors.Length && i < _dynamiteManager._dynamites.Length; i++)
+        {
+            var charge = _dynamiteManager._dynamites[i];
+            if (_dynamiteManager._Floors[i] == floor && charge.Lit && charge.Object.IsAlive)
+                return true;
+        }
+        return false;
+    }
+
     private static int Charges(EngineContext ctx) => ctx.Prefs.GetInt(PrefKeys.Invisible);
 
     // One charge is kept for the boss while it lives.
@@ -144,6 +162,7 @@ internal sealed class RouteCombat
         _shots.AddRange(ctx.Scenes.FindAll<Sc_BulletEnemy>(includeInactive: true));
         _shots.AddRange(ctx.Scenes.FindAll<Sc_BulletBoss>(includeInactive: true));
         _boss = ctx.Scenes.Find<Sc_Boss>(includeInactive: true);
+        _dynamiteManager = ctx.Scenes.Find<Sc_DynamiteManager>(includeInactive: true);
         _crouched = false;
     }
 

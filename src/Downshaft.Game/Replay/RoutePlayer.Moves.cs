@@ -77,9 +77,12 @@ public sealed partial class RoutePlayer
         }
     }
 
-    // Wait at the shaft's edge for the car to arrive at this floor, so the walk in fits the car's pause.
+    // Wait at the shaft's edge for the car to arrive at this floor, so the walk in fits the car's pause; never walk
+    // off a car that is still moving.
     private bool Board(EngineContext ctx, Sc_Player p, Sc_Elevator car)
     {
+        if (RidesMovingCar(ctx, p))
+            return false;
         float shaftX = car.Object.Position.X;
         float side = p.Object.Position.X < shaftX ? -1 : 1;
         float edge = shaftX + side * 1.3f;
@@ -89,6 +92,16 @@ public sealed partial class RoutePlayer
             _sawCarMoving = true;
         if (_sawCarMoving && CarAtFloor(p, car))
             _phase = 1;
+        return false;
+    }
+
+    private static bool RidesMovingCar(EngineContext ctx, Sc_Player p)
+    {
+        if (p.Object.Parent is not { } parent)
+            return false;
+        foreach (var car in ctx.Scenes.FindAll<Sc_Elevator>())
+            if (ReferenceEquals(car.Elevator, parent))
+                return car.move;
         return false;
     }
 

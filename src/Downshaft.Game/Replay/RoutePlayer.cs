@@ -59,7 +59,7 @@ public sealed partial class RoutePlayer
         var p = ctx.Scenes.Find<Sc_Player>();
         if (step.Plan != null && p != null && (p._Death || p.loseFall))
             Replan(step.Plan);
-        else if (p != null && LevelMap.IsLevel(ctx.Scenes.ActiveName) && _combat.Act(ctx, p, Layout(ctx), mayLeaveFloor: step.Plan != null))
+        else if (p != null && LevelMap.IsLevel(ctx.Scenes.ActiveName) && _combat.Act(ctx, p, Layout(ctx), mayLeaveFloor: step.Plan != null, mayFight: !Boarding(step) && !LeavingCar(ctx, p, step)))
             Fought(ctx, p);
         else if (step.Plan != null && p != null && InControl(p) && (_foughtFrom is { } from && Moved(p, from) || LeftItsFloor(step, p)))
             Replan(step.Plan);
@@ -80,6 +80,20 @@ public sealed partial class RoutePlayer
         _foughtFrom ??= (p._Floor, p.Object.Position.X);
         if (_stepStart >= 0)
             _stepStart += ctx.Clock.UnscaledDeltaTime;
+    }
+
+    // Walking into a car that has stopped: only dodging may hold the walk, or the car leaves without the agent.
+    private bool Boarding(RouteStep step) => step.Do == "ride" && _phase == 1;
+
+    // Standing in a car that is not the one the step rides: the way on starts when it stops, and its pause is short.
+    private static bool LeavingCar(EngineContext ctx, Sc_Player p, RouteStep step)
+    {
+        if (p.Object.Parent is not { } car)
+            return false;
+        if (step.Do != "ride")
+            return true;
+        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
+        return step.Shaft < 0 || step.Shaft >= shafts.Count || !ReferenceEquals(shafts[step.Shaft].Elevator, car);
     }
 
     // A step on one floor (a walk, a door, the boss fight) that finds the agent on another one has lost its way.

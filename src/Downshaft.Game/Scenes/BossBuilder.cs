@@ -52,7 +52,8 @@ internal static class BossBuilder
             DelayFire = tuning.DelayFire,
             DetectBullet = tuning.DetectBullet,
         });
-        bar.Add(new BossHealthBar { Fill = fill });
+        float headroom = layout.BetFloor - BossRig.HealthBarHeight - BossHealthBarArt.Height / 2f;
+        bar.Add(new BossHealthBar { Fill = fill, Body = skeleton, Headroom = headroom });
         obj.SetActive(false);
         return obj;
     }

@@ -25,7 +25,8 @@ internal sealed class BuildingBuilder
     private const float CarZ = 1.3f;
     private const float StairZ = 1.2f;
     private const float LampZ = 1.1f;
-    private const float SlabZ = -3.9f;
+    /// <summary>Depth of the floor slabs, in front of the wall and just behind the play plane.</summary>
+    public const float SlabZ = -3.9f;
     private const float DarkZ = -4.6f;
 
     /// <summary>Depth of what gives light and so shows over a darkened floor: blasts and muzzle flashes.</summary>
@@ -200,15 +201,16 @@ internal sealed class BuildingBuilder
             float coneBottom = _b.Size.LightConeBottom;
             lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
             lamp.Add(new PictureRenderer(SharedArt.Get(static _ => BuildingArt.CeilingLamp(), 0)));
-            lamp.Add(new Sc_Light());
-            _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), SharedArt.Get(static k => BuildingArt.LightCone(2.6f, k), height));
+            var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), SharedArt.Get(static k => BuildingArt.LightCone(2.6f, k), height));
+            lamp.Add(new Sc_Light { restHeight = BuildingArt.LampBulbDepth, glow = cone });
         }
     }
 
     private void BuildDynamite(SceneObject storey, float x, int floor)
     {
         var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), SharedArt.Get(static _ => BuildingArt.Dynamite(), 0));
-        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, -0.01f), SharedArt.Get(static _ => BuildingArt.FuseSpark(), 0));
+        // The spark gives light: like the blast, it shows over the floor's darkness when its lamps are down.
+        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, GlowZ - charge.Position.Z), SharedArt.Get(static _ => BuildingArt.FuseSpark(), 0));
         fuse.SetActive(false);
         var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, GlowZ - charge.Position.Z), SharedArt.Get(static _ => EffectArt.Explosion(), 0));
         fire.SetActive(false);

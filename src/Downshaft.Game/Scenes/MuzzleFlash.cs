@@ -12,6 +12,9 @@ public sealed class MuzzleFlash : Drawable
     /// <summary>Drawn in front of its shooter, and of a floor's darkness: a flash lights the dark.</summary>
     public override float Depth => BuildingBuilder.GlowZ;
 
+    /// <summary>True while the flash shows.</summary>
+    public bool Lit => _left > 0;
+
     /// <summary>A shot left the holder: flash.</summary>
     public void Show() => _left = EffectArt.MuzzleFlashSeconds;
 
@@ -23,7 +26,7 @@ public sealed class MuzzleFlash : Drawable
 
     public override void Draw(Painter painter)
     {
-        if (_left > 0)
+        if (Lit)
             painter.DrawWorld(Burst, Painter.ObjectMatrix(Object), Tint);
     }
 }

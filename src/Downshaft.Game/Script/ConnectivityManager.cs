@@ -28,6 +28,7 @@ public sealed class ConnectivityManager : Singleton<ConnectivityManager>
     private HttpProbe? _probe;
     private bool _previous;
     private Action<bool>? _onChecked;
+    private InternetTestRoutine? _test;
 
     /// <summary>The latest known state.</summary>
     public bool IsConnected() => isConnected;
@@ -59,25 +60,21 @@ public sealed class ConnectivityManager : Singleton<ConnectivityManager>
     }
 
     /// <summary>One GET of <see cref="testUrl"/>; the callback gets true when it succeeded. The request is
-    /// released when the sequence ends, however it ends.</summary>
+    /// released when the sequence ends, however it ends. The routine of the last check is armed again when that
+    /// check has ended, so the checks allocate nothing beyond their requests.</summary>
     public IEnumerator<Wait> TestInternetConnection(Action<bool> callback)
     {
+        var routine = _test is { InUse: false } free && ReferenceEquals(free.Owner, this) ? free : new InternetTestRoutine(this);
+        _test = routine;
+        routine.Arm(callback);
+        return routine;
+    }
+
+    /// <summary>Sends the request of a check; null when this host's network sends nothing.</summary>
+    internal ProbeRequest? SendCheck()
+    {
         _probe ??= Engine.Network.CreateProbe();
-        if (_probe is null)
-        {
-            callback(false);
-            yield break;
-        }
-        var request = _probe.Get(testUrl, TimeSpan.FromSeconds(requestTimeout));
-        try
-        {
-            yield return Wait.Until(() => request.IsDone);
-            callback(request.Succeeded);
-        }
-        finally
-        {
-            request.Dispose();
-        }
+        return _probe?.Get(testUrl, TimeSpan.FromSeconds(requestTimeout));
     }
 
     // The state found by a check, against the one remembered when the check began.

@@ -26,7 +26,9 @@ public abstract class BulletFlight : Component
         rb = Object.Get<Body>();
         _Parent = Object.Parent;
         var start = from ?? (_Parent is { } holder ? new Vector2(holder.Position.X, holder.Position.Y) : new Vector2(Position.X, Position.Y));
-        _Parent?.Get<MuzzleFlash>()?.Show();
+        // A bullet the shield throws back leaves from where it hit the agent, not from the gun: no flash there.
+        if (from is null)
+            _Parent?.Get<MuzzleFlash>()?.Show();
         Object.SetParent(null);
         // The picture points along +x: a bullet flying left is its mirror image.
         Object.LocalRotation = dir ? Rotations.Yaw(180) : Quaternion.Identity;

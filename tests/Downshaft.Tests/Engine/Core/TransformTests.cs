@@ -41,6 +41,40 @@ public sealed class TransformTests : IDisposable
         Assert.True(Quaternion.Dot(parent.LocalRotation, grandchild.Rotation) > 0.99999f);
     }
 
+    public static TheoryData<Vector3, Vector3, float> ExactChildren => new()
+    {
+        { new Vector3(3, -2.9f, -4), new Vector3(0.1f, 1e-39f, 7e30f), 0 },
+        { new Vector3(-0f, 0, 0), new Vector3(-0f, 2, -0f), 0 },
+        { new Vector3(1, 1, 1), new Vector3(-0f, -0f, -0f), 0 },
+        { new Vector3(1, 1, 1), new Vector3(float.PositiveInfinity, 1, -3), 0 },
+        { new Vector3(1, 1, 1), new Vector3(1, float.NaN, 0), 0 },
+        { new Vector3(5, 5, 0), new Vector3(0.3f, -0.7f, 0), 30 },
+    };
+
+    // Children of an unturned parent of scale one take a shorter way to their world placement; it has to give the
+    // general formulas' very bits, zeros' signs and infinities included.
+    [Theory]
+    [MemberData(nameof(ExactChildren))]
+    public void WorldPlacementUnderAPlainParentHasTheGeneralFormulasBits(Vector3 parentPos, Vector3 local, float roll)
+    {
+        var parent = Scenes.Create("Parent");
+        parent.LocalPosition = parentPos;
+        var child = Scenes.Create("Child", parent);
+        child.LocalPosition = local;
+        child.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, 0, roll * Degrees);
+
+        var position = parentPos + Vector3.Transform(Vector3.One * local, Quaternion.Identity);
+        var rotation = Quaternion.Normalize(Quaternion.Identity * child.LocalRotation);
+
+        Assert.Equal(Bits(position), Bits(child.Position));
+        Assert.Equal(Bits(rotation), Bits(child.Rotation));
+    }
+
+    private static int[] Bits(Vector3 v) => [BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z)];
+
+    private static int[] Bits(Quaternion q) =>
+        [BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W)];
+
     [Fact]
     public void YawOfAHalfTurnMapsRightToLeft()
     {

@@ -35,6 +35,36 @@ public sealed class OverlapCircleTests
     }
 
     [Theory]
+    [InlineData(BodyType.Kinematic)]
+    [InlineData(BodyType.Dynamic)]
+    public void ShapesOnMovingBodiesAreFoundWhereTheyAreWhateverTheirSizeAndAfterTheirBodyChangesType(BodyType type)
+    {
+        using var host = PhysicsScene.Empty();
+        var physics = host.Context.Physics;
+        var car = host.Place("Car", 0, 0);
+        var body = car.Body(type);
+        var floor = car.Box(2, 0.2f);
+        var beam = host.Place("Beam", 0, 0, car);
+        beam.Layer = 3;
+        var beamBox = beam.Box(400, 1);
+
+        car.Position = new Vector3(30, 0, 0);
+        Assert.Same(floor, physics.OverlapCircle(new Vector2(30, 0), 0.05f, Layers.Mask(0)));
+        Assert.Null(physics.OverlapCircle(Vector2.Zero, 0.05f, Layers.Mask(0)));
+        Assert.Same(beamBox, physics.OverlapCircle(new Vector2(-150, 0), 0.05f, Layers.Mask(3)));
+        Assert.Null(physics.OverlapCircle(new Vector2(-180, 0), 0.05f, Layers.Mask(3)));
+
+        body.Type = BodyType.Static;
+        car.Position = new Vector3(-30, 0, 0);
+        Assert.Same(floor, physics.OverlapCircle(new Vector2(-30, 0), 0.05f, Layers.Mask(0)));
+        body.Type = type;
+        car.Position = new Vector3(5, 0, 0);
+        Assert.Same(floor, physics.OverlapCircle(new Vector2(5, 0), 0.05f, Layers.Mask(0)));
+        Assert.Null(physics.OverlapCircle(new Vector2(-30, 0), 0.05f, Layers.Mask(0)));
+        Assert.Same(beamBox, physics.OverlapCircle(new Vector2(200, 0), 0.05f, Layers.Mask(3)));
+    }
+
+    [Theory]
     [InlineData(0.13f, false)]
     [InlineData(0.15f, true)]
     public void CircleNearABoxCornerHitsOnlyWhenItReachesTheCorner(float radius, bool hit)

@@ -80,6 +80,38 @@ public class BulletContactTests
         }
     }
 
+    // A lamp shot down goes out, falls onto its own floor (not through it into the storeys below) and lies there
+    // under every shot until it is gone.
+    [Fact]
+    public void AShotLampGoesOutAndComesToRestOnItsOwnFloor()
+    {
+        using var run = new LevelRun().Play();
+        run.Manager._EndCreateEnemy = true;
+        run.PlaceOnFloor(Floor, -6);
+        var lamp = run.Lamp(Floor);
+        var light = lamp.Get<Sc_Light>()!;
+        float floor = run.Player.posFloor[Floor];
+        run.ShootFrom(new Vector2(3, floor + 0.917f), false, "Jump");
+        run.RunUntil(() => lamp.Get<Body>()!.Type == BodyType.Dynamic, 0.5);
+        Assert.False(light.glow!.ActiveSelf, "the lamp still shines");
+
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            run.Host.Step();
+            lowest = MathF.Min(lowest, lamp.Position.Y - floor);
+        }
+        Assert.Equal(light.restHeight, lowest, 3);
+        Assert.Equal(light.restHeight, lamp.Position.Y - floor, 3);
+
+        var low = run.ShootFrom(new Vector2(3, floor + 0.516f), false, "Sit");
+        run.Host.RunSeconds(0.25);
+        Assert.True(lamp.IsAlive);
+        Assert.True(low.Object.ActiveSelf && low.Position.X > lamp.Position.X, "the fallen lamp stopped a shot over it");
+        run.Host.RunSeconds(0.3);
+        Assert.False(lamp.IsAlive);
+    }
+
     // Sets the target up at x 0 (the agent) or 1.5 (the others, short of the lamp at 4.6) and answers whether it
     // has been harmed.
     private static Func<bool> Target(LevelRun run, string target, float y, out float x)

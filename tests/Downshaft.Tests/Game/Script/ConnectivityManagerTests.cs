@@ -109,6 +109,40 @@ public sealed class ConnectivityManagerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ACheckStoppedMidwayReleasesItsRequestAndTheNextOneRunsAfresh()
+    {
+        using var host = Monitor(_server.Url("/slow"), reachable: false);
+        var monitor = host.Find<ConnectivityManager>()!;
+        RunUntil(host, () => _server.SlowStarted == 1, 5, out _);
+
+        monitor.StopSequences();
+        RunUntil(host, () => _server.Abandoned == 1, 5, out _);
+        monitor.testUrl = _server.Url("/ok");
+        monitor.StartSequence(monitor.CheckInternetConnectivity());
+
+        RunUntil(host, () => monitor.isConnected, 5, out _);
+        Assert.Equal(1, _server.SlowStarted);
+    }
+
+    [Fact]
+    public void ChecksWithoutANetworkAllocateNothing()
+    {
+        using var host = new TestCatalog().Scene("Net", ctx => ctx.Scenes.Create("Monitor").Add(new ConnectivityManager
+        {
+            testUrl = "https://127.0.0.1/ok",
+            checkInterval = 0.05f,
+        })).Start(network: NetworkOptions.Offline);
+        host.RunSeconds(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunSeconds(3);
+
+        // About 50 checks ran, each found no connection.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(host.Find<ConnectivityManager>()!.isConnected);
+    }
+
+    [Fact]
     public void WhilePausedNoNewCheckStarts()
     {
         using var host = Monitor(_server.Url("/ok"), reachable: true, interval: 0.05f);

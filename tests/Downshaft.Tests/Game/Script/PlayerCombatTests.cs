@@ -67,6 +67,32 @@ public class PlayerCombatTests
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Health));
     }
 
+    // The gun flashes for its own shot; a bullet the shield throws back leaves from the hit, so the gun stays dark.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheGunFlashesForItsShotsButNotForAShieldsThrowBack(bool shieldHit, bool lit)
+    {
+        using var run = new LevelRun();
+        run.Manager.Btnshield2();
+        run.RunUntil(() => run.Player.movePlayer, 10);
+        run.PlaceOnFloor(2, -6);
+        // A first shot readies the gun's holder, as in play; its flash is long gone after half a second.
+        run.Player.Fire();
+        run.Host.RunSeconds(0.5);
+        var flash = run.Player.Bullet.Get<MuzzleFlash>()!;
+        Assert.False(flash.Lit);
+        if (shieldHit)
+            run.Player.CheckDeathBullet(new Vector2(-6, run.Player.posFloor[2] + 1), true, "Stand");
+        else
+        {
+            run.Player.Fire();
+            run.RunUntil(() => run.Flying<Sc_Bullet>().Count > 0, 0.2);
+        }
+        Assert.Single(run.Flying<Sc_Bullet>());
+        Assert.Equal(lit, flash.Lit);
+    }
+
     [Fact]
     public void ABulletDeathRespawnsWhereTheAgentLastStoodOnThatFloor()
     {
