@@ -31,6 +31,7 @@ public sealed class UseCue : Component
         Renderer.Picture = up ? UpPicture : DownPicture;
         float bob = 0.06f * MathF.Sin((float)Clock.UnscaledTime * 5f);
         var at = p.Object.Position;
-        Object.Position = new Vector3(at.X, at.Y + Height + bob, -4.6f);
+        // In front of the agent, and of a floor's darkness: a hint the player needs most where the lamps are down.
+        Object.Position = new Vector3(at.X, at.Y + Height + bob, BuildingBuilder.GlowZ);
     }
 }

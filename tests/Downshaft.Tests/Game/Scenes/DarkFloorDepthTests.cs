@@ -1,23 +1,26 @@
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Rendering;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 using Downshaft.Tests.Game.Script;
 
 namespace Downshaft.Tests.Game.Scenes;
 
 public class DarkFloorDepthTests
 {
-    // What gives light (a lit fuse, a blast, the flash of a shot) is drawn over a floor gone dark, where the
-    // lamp's shadow would otherwise swallow it; smaller depths are drawn later, in front.
+    // What gives light (a lit fuse, a blast, the flash of a shot), and the sign over the agent's head at a stairway,
+    // are drawn over a floor gone dark, where the lamp's shadow would otherwise swallow them; smaller depths are
+    // drawn later, in front.
     [Theory]
     [InlineData("fuse")]
     [InlineData("blast")]
     [InlineData("agent's flash")]
     [InlineData("enemy's flash")]
     [InlineData("boss's flash")]
+    [InlineData("stair sign")]
     public void LightsShowOverADarkenedFloor(string what)
     {
-        using var run = new LevelRun();
+        using var run = new LevelRun().Play();
         var charge = run.Host.Find<Sc_DynamiteManager>()!._dynamites[0];
         var storey = charge.Object.Parent!;
         float dark = storey.FindChild("Lights")!.FindChild("DarkLeft")!.Position.Z;
@@ -27,9 +30,20 @@ public class DarkFloorDepthTests
             "blast" => Depth(charge._Fire!),
             "agent's flash" => run.Player.Bullet.Get<MuzzleFlash>()!.Depth,
             "enemy's flash" => run.Pooled()[0]._Bullets.Get<MuzzleFlash>()!.Depth,
-            _ => run.Boss()._Bullets.Get<MuzzleFlash>()!.Depth,
+            "boss's flash" => run.Boss()._Bullets.Get<MuzzleFlash>()!.Depth,
+            _ => StairSign(run).Depth,
         };
         Assert.True(depth < dark, $"the {what} at depth {depth} is drawn under the darkness at {dark}");
+    }
+
+    // The sign at the first stairhead of Level1, where Down takes the stairs.
+    private static PictureRenderer StairSign(LevelRun run)
+    {
+        var floor = LevelLayoutLoader.Load(SceneNames.Level1).Floors.First(f => f.Stairs.Count > 0);
+        run.PlaceOnFloor(floor.Number, floor.Stairs[0].UpperTrigger.X);
+        var sign = run.Host.Find<UseCue>()!.Renderer;
+        Assert.True(sign.Enabled, "no sign at the stairhead");
+        return sign;
     }
 
     private static float Depth(SceneObject shown) => shown.Get<PictureRenderer>()!.Depth;
