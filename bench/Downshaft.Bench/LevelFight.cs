@@ -1,4 +1,5 @@
 using System.Numerics;
+using Downshaft.Engine.Animation;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
@@ -9,7 +10,7 @@ namespace Downshaft.Bench;
 /// A fight that goes on for as long as it is timed: ten of the level's own enemies in play on the three floors
 /// below the agent, each put back out if it dies, and twenty of their bullets in flight along those floors, sent
 /// from their own guns. The agent stands out of their line of fire (an agent under fire dies within seconds and the
-/// level stops), its shield kept up should a shot reach it.
+/// level stops), its shield filled again whenever a shot reaches it.
 /// </summary>
 public sealed class LevelFight : Component
 {
@@ -27,6 +28,7 @@ public sealed class LevelFight : Component
         host.Prefs.SetInt(PrefKeys.Shield, 2);
         var fight = host.Context.Scenes.Create("LevelFight").Add(new LevelFight());
         fight._player = host.Find<Sc_Player>()!;
+        fight._player.skA.Start += fight.OnAgentClip;
         var spawner = host.Find<Sc_EnemyManager>()!;
         foreach (var pooled in spawner.Enemy1.Concat(spawner.Enemy2).Take(Opponents))
         {
@@ -49,7 +51,13 @@ public sealed class LevelFight : Component
             if (Shoot(_enemies[(_next + i) % _enemies.Count]))
                 flying++;
         _next = (_next + 1) % _enemies.Count;
-        if (_player._State is Sc_Player.ItemState.Die2 or Sc_Player.ItemState.Die2sit && Engine.Prefs.GetInt(PrefKeys.Shield) < 2)
+    }
+
+    // Every shot that reaches the agent takes a hit off its shield and starts its hit clip: the shield is filled
+    // again right then, so that the fight never has to read the store to keep it up.
+    private void OnAgentClip(TrackEntry clip)
+    {
+        if (clip.Name == "death2")
             Engine.Prefs.SetInt(PrefKeys.Shield, 2);
     }
 

@@ -10,38 +10,41 @@ namespace Downshaft.Bench;
 /// A long run: the planned route of each level played headless from the start panel to the car, back to back,
 /// with every call of the store timed. Only the game's own work is timed (the frames and the loads of the
 /// levels), not the route player that feeds the input. A first pass through Level1, not counted, lets the runtime
-/// compile the code first. Gives the times real time of the run and the store's longest call.
+/// compile the code first. Gives the times real time of the run, how long the four level loads took, and the
+/// store's longest call.
 /// </summary>
 public static class RouteBench
 {
     private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
 
-    public sealed record Result(long Frames, TimeSpan Game, PrefsCallTimes Store)
+    public sealed record Result(long Frames, TimeSpan Game, TimeSpan Loads, PrefsCallTimes Store)
     {
         public double TimesRealTime => Frames / (double)HeadlessHost.FramesPerSecond / Game.TotalSeconds;
     }
 
     public static Result Run()
     {
-        Play(SceneNames.Level1, new PrefsCallTimes(), out _);
+        Play(SceneNames.Level1, new PrefsCallTimes(), out _, out _);
         var store = new PrefsCallTimes();
         long frames = 0;
-        var game = TimeSpan.Zero;
+        TimeSpan game = TimeSpan.Zero, loads = TimeSpan.Zero;
         foreach (var level in Levels)
         {
-            game += Play(level, store, out long played);
+            game += Play(level, store, out long played, out var load);
             frames += played;
+            loads += load;
         }
-        return new Result(frames, game, store);
+        return new Result(frames, game, loads, store);
     }
 
-    private static TimeSpan Play(string level, PrefsCallTimes store, out long frames)
+    private static TimeSpan Play(string level, PrefsCallTimes store, out long frames, out TimeSpan load)
     {
         using var host = new HeadlessHost(new HostOptions { Seed = 3, LogFile = false, KeepHistory = false });
         host.Prefs.CallTimes = store;
         long start = Stopwatch.GetTimestamp();
         host.LoadScene(level);
         long game = Stopwatch.GetTimestamp() - start;
+        load = Stopwatch.GetElapsedTime(0, game);
         var player = new RoutePlayer(Route.Through(level));
         for (frames = 0; frames < 60 * 600 && player.Update(host.Context); frames++)
         {

@@ -53,6 +53,10 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         return null;
     }
 
+    /// <summary>Runs <see cref="Open"/> on a worker thread, so that the display is reached while other work goes on.</summary>
+    public static Task<(DisplayProbe? Probe, string? Problem)> OpenInBackground() =>
+        Task.Run(() => (Open(out var problem), problem));
+
     /// <summary>Closes the probe's connection; call once the window exists.</summary>
     public void Dispose()
     {

@@ -22,7 +22,8 @@ public sealed unsafe class FontSet : IDisposable
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    /// <summary>The characters loaded: ASCII, Latin-1 and the few signs the menus and help lines use.</summary>
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Font[] _fonts;
     private readonly bool _builtIn;
@@ -39,29 +40,22 @@ public sealed unsafe class FontSet : IDisposable
     public string Source { get; }
 
     /// <summary>Loads the first candidate that Raylib can read, else the built-in font.</summary>
-    public static FontSet Load()
+    public static FontSet Load() => Load(FontAtlases.Rasterize());
+
+    /// <summary>Uploads fonts rasterized beforehand (see <see cref="FontAtlases.Rasterize"/>); the built-in font when
+    /// there are none or they cannot be uploaded. Takes over <paramref name="atlases"/>.</summary>
+    public static FontSet Load(FontAtlases? atlases)
     {
-        var fallback = Raylib.GetFontDefault();
-        foreach (var path in Candidates)
+        using (atlases)
         {
-            if (!File.Exists(path))
-                continue;
-            var fonts = new Font[Sizes.Length];
-            bool ok = true;
-            for (int i = 0; i < Sizes.Length && ok; i++)
+            if (atlases != null && atlases.TryUpload(out var fonts))
             {
-                fonts[i] = Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
-                ok = fonts[i].Texture.Id != 0 && fonts[i].Texture.Id != fallback.Texture.Id;
-                if (ok)
-                    Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+                foreach (var font in fonts)
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new FontSet(fonts, builtIn: false, atlases.Source);
             }
-            if (ok)
-                return new FontSet(fonts, builtIn: false, path);
-            foreach (var f in fonts)
-                if (f.Texture.Id != 0 && f.Texture.Id != fallback.Texture.Id)
-                    Raylib.UnloadFont(f);
         }
-        return new FontSet([fallback], builtIn: true, "built-in");
+        return new FontSet([Raylib.GetFontDefault()], builtIn: true, "built-in");
     }
 
     /// <summary>Draws a line of text with its top-left corner at a point; size is the line height in pixels.</summary>

@@ -6,11 +6,15 @@ namespace Downshaft.Desktop;
 /// <summary>Counts shown frames and times the first one, for the line printed at the end of a logged run.</summary>
 public sealed class FrameStats(long startedTimestamp)
 {
+    private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private long _firstShown;
     private long _lastShown;
 
     /// <summary>Frames shown so far.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>Done once the first frame has been shown.</summary>
+    public Task FirstFrame => _firstFrame.Task;
 
     /// <summary>Milliseconds from the program's start to the end of the first frame; null before it.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
@@ -33,6 +37,7 @@ public sealed class FrameStats(long startedTimestamp)
         {
             _firstShown = _lastShown;
             FirstFrameMilliseconds = Stopwatch.GetElapsedTime(startedTimestamp, _lastShown).TotalMilliseconds;
+            _firstFrame.SetResult();
         }
         Frames++;
     }

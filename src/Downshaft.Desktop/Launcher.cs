@@ -6,19 +6,25 @@ public static class Launcher
     /// <summary>Runs the program and returns its exit code: 0 done, 1 a failure while running, 2 a bad option or setting.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error, string appSettingsFile, string? userSettingsFile, long startedTimestamp)
     {
+        // The settings files are read, and for a window the display reached, while the command line is parsed:
+        // each takes tens of milliseconds of the start. Their results count only once the options are good, so a
+        // bad option is still the one problem said.
+        var reading = Task.Run(() => (Settings: SettingsLoader.Load(appSettingsFile, userSettingsFile, out var problem), Problem: problem));
         var options = LaunchCommand.Parse(args, output, error, out int exitCode);
         if (options is null)
             return exitCode;
         if (options.ExportSounds is { } folder)
             return SoundExport.Run(folder, output, error);
-        var settings = SettingsLoader.Load(appSettingsFile, userSettingsFile, out var problem);
+        var display = options.Headless ? null : DisplayProbe.OpenInBackground();
+        var (settings, problem) = reading.GetAwaiter().GetResult();
         if (settings is null)
         {
+            display?.GetAwaiter().GetResult().Probe?.Dispose();
             error.WriteLine("downshaft: " + problem);
             return LaunchCommand.UsageError;
         }
         return options.Headless
             ? HeadlessRunner.Run(options, settings, output, error)
-            : WindowRunner.Run(options, settings, output, error, startedTimestamp);
+            : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp);
     }
 }

@@ -14,18 +14,38 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
-    /// <summary>Runs and returns the exit code.</summary>
-    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
+    public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
+        TextWriter output, TextWriter error, long startedTimestamp)
     {
-        // The sounds take a couple of hundred milliseconds to synthesize: that work runs on worker threads from the
-        // start, and the first scene waits for it only if it is not done.
-        _ = Task.Run(() => SoundBank.All);
+        // The tunes take a couple of hundred milliseconds each to synthesize: they are made one after the other on a
+        // worker, the first scene's own from the start (its music waits for it only if it is not done when the sound
+        // device opens), the other once the first frame is shown, so that it takes nothing from the start. Each
+        // one's working buffers are garbage once it is made: they are handed back to the system at once, not held
+        // while the game runs.
+        var stats = new FrameStats(startedTimestamp);
+        _ = Task.Run(async () =>
+        {
+            var tunes = SoundBank.TunesFirstFor(options.Scene);
+            for (int i = 0; i < tunes.Count; i++)
+            {
+                if (i > 0)
+                    await stats.FirstFrame;
+                _ = tunes[i].Samples;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+        });
+        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
+        // Raylib says only what goes wrong, from the first of its calls on.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;
         try
         {
-            using (var probe = DisplayProbe.Open(out var problem))
+            var (opened, problem) = display.GetAwaiter().GetResult();
+            using (var probe = opened)
             {
                 if (probe is null)
                 {
@@ -36,7 +56,6 @@ public static class WindowRunner
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
                 starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
@@ -51,16 +70,19 @@ public static class WindowRunner
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();
             starting = null;
-            return Play(host, canvas, sound, options, settings, output, error, startedTimestamp);
+            var atlases = rasterizing;
+            rasterizing = null;
+            return Play(host, canvas, sound, atlases, options, settings, output, error, stats);
         }
         finally
         {
             if (starting != null)
                 StopStarting(starting);
+            rasterizing?.GetAwaiter().GetResult()?.Dispose();
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, long startedTimestamp)
+    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
@@ -73,13 +95,12 @@ public static class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RaylibAudioOutput.Ready)
             error.WriteLine("downshaft: no sound device; playing without sound.");
-        var fonts = FontSet.Load();
+        var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
         canvas.Fonts = fonts;
         var audio = new RaylibAudioOutput();
         sound.Open(audio);
         try
         {
-            var stats = new FrameStats(startedTimestamp);
             bool shotFailed = !PlayFrames(host, canvas, audio, options, stats, error);
             if (options.Log)
             {

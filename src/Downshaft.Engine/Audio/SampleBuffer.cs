@@ -15,6 +15,13 @@ public sealed class SampleBuffer
         Samples = new float[Math.Max(1, (int)Math.Round(seconds * sampleRate))];
     }
 
+    private SampleBuffer(int sampleRate, bool loops, int length)
+    {
+        SampleRate = sampleRate;
+        Loops = loops;
+        Samples = new float[length];
+    }
+
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
@@ -64,37 +71,46 @@ public sealed class SampleBuffer
     }
 
     /// <summary>
-    /// Renders the parts at once (the calling thread renders some itself rather than wait), then adds each one's
-    /// mix with its gain in the order given, so the sum is exactly that of mixing them one after the other.
+    /// Renders the parts one after another into one scratch buffer of this buffer's length and rate, each on a
+    /// silent copy, and adds each one's mix with its gain in the order given: the sum of mixing them one after the
+    /// other, with one part's samples held at a time.
     /// </summary>
-    public void MixRendered(params (Func<SampleBuffer> Render, float Gain)[] parts)
+    public void MixParts(params (Action<SampleBuffer> Render, float Gain)[] parts)
     {
-        var rendered = new SampleBuffer[parts.Length];
-        Parallel.For(0, parts.Length, i => rendered[i] = parts[i].Render());
-        for (int i = 0; i < parts.Length; i++)
-            Mix(rendered[i], parts[i].Gain);
+        var part = new SampleBuffer(SampleRate, Loops, Length);
+        foreach (var (render, gain) in parts)
+        {
+            Array.Clear(part.Samples);
+            render(part);
+            Mix(part, gain);
+        }
     }
 
     /// <summary>Adds repeats every <paramref name="delaySeconds"/>, each <paramref name="feedback"/> of the last,
-    /// at <paramref name="wet"/> of the dry level.</summary>
+    /// at <paramref name="wet"/> of the dry level. The delay is at most the buffer's length.</summary>
     public void Echo(double delaySeconds, float feedback, float wet)
     {
         int delay = Math.Max(1, IndexAt(delaySeconds));
-        var dry = (float[])Samples.Clone();
-        var line = new float[Length];
-        // A loop runs the delay line twice round, so that the repeats from its end are already there at its start.
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(delay, Length, nameof(delaySeconds));
+        // The delay line keeps only its last turn of one delay: the slot a sample is written to holds the line
+        // one delay back. A loop runs the line twice round, so that the repeats from its end are already there at
+        // its start, and the second turn writes the mix.
+        var line = new float[delay];
         int laps = Loops ? 2 : 1;
         for (int lap = 0; lap < laps; lap++)
         {
-            for (int i = 0; i < Length; i++)
+            bool last = lap == laps - 1;
+            for (int i = 0, slot = (int)((long)lap * Length % delay); i < Length; i++)
             {
-                int from = i - delay;
-                float back = from >= 0 ? line[from] : Loops ? line[from + Length] : 0f;
-                line[i] = dry[i] + feedback * back;
+                float dry = Samples[i];
+                float echoed = dry + feedback * line[slot];
+                line[slot] = echoed;
+                if (last)
+                    Samples[i] = dry + wet * (echoed - dry);
+                if (++slot == delay)
+                    slot = 0;
             }
         }
-        for (int i = 0; i < Length; i++)
-            Samples[i] = dry[i] + wet * (line[i] - dry[i]);
     }
 
     /// <summary>Takes away any constant offset, so that the mix is centred on zero.</summary>
@@ -129,11 +145,14 @@ public sealed class SampleBuffer
     }
 
     /// <summary>A 16-bit clip of the mix (values beyond −1..1 are clamped).</summary>
-    public AudioClip ToClip(string name)
+    public AudioClip ToClip(string name) => new(name, ToSamples(), SampleRate);
+
+    /// <summary>The mix as 16-bit samples (values beyond −1..1 are clamped).</summary>
+    public short[] ToSamples()
     {
         var samples = new short[Length];
         for (int i = 0; i < Length; i++)
             samples[i] = Synth.ToSample(Samples[i]);
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 }

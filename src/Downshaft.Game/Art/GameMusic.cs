@@ -58,16 +58,15 @@ internal static class GameMusic
         Bar(23, (0, 2, 75), (2, 0.5, 78), (2.5, 0.5, 81), (3, 1, 83)),
     }.SelectMany(n => n);
 
-    /// <summary>Synthesizes the loop.</summary>
-    public static AudioClip Make()
+    /// <summary>Synthesizes the loop's samples, at <see cref="MusicScore.Rate"/>.</summary>
+    public static short[] Make()
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixRendered((() => Bass(length), 0.33f), (() => Guitar(length), 0.8f), (() => Pad(length), 0.08f),
-            (() => Brass(length), 0.32f), (() => Kit(length), 0.5f));
+        mix.MixParts((Bass, 0.33f), (Guitar, 0.8f), (Pad, 0.08f), (Brass, 0.32f), (Kit, 0.5f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
-        return mix.ToClip("game_music");
+        return mix.ToSamples();
     }
 
     // Eighths: root, root, fifth, root, seventh, root, fifth, then a step into the next bar's root (a flat fifth
@@ -79,9 +78,8 @@ internal static class GameMusic
         return Line(bar, 0.5, r + shift, r + shift, r + 7 + shift, r + shift, r + 10 + shift, r + shift, r + 7 + shift, turn + shift);
     }
 
-    private static SampleBuffer Bass(double length)
+    private static void Bass(SampleBuffer bass)
     {
-        var bass = new SampleBuffer(Rate, length, loops: true);
         var picked = new PluckedString { Brightness = 0.45f, Sustain = 0.992f, Release = 0.03f };
         var sub = new FmVoice { Ratio = 1f, Index = 0.8f, IndexFall = 12f, Fall = 4f, Attack = 0.003f, Release = 0.03f };
         Play(Meter, Enumerable.Range(0, Bars).SelectMany(bar => Riff(bar, 0)), (start, seconds, pitch) =>
@@ -89,14 +87,12 @@ internal static class GameMusic
             picked.Play(bass, start, pitch, seconds * 0.8, 1f);
             sub.Play(bass, start, pitch, seconds * 0.8, 0.5f);
         });
-        return bass;
     }
 
     // Muted offbeat chops in the first section, the low twangy melody in the second, and the riff an octave up
     // under the horns in the third.
-    private static SampleBuffer Guitar(double length)
+    private static void Guitar(SampleBuffer guitar)
     {
-        var guitar = new SampleBuffer(Rate, length, loops: true);
         var twang = new PluckedString { Brightness = 0.75f, Sustain = 0.998f, Release = 0.08f, TremoloDepth = 0.35f, TremoloHz = 6.5f };
         var muted = new PluckedString { Brightness = 0.7f, Sustain = 0.95f, Release = 0.02f };
         var chops = Enumerable.Range(0, 6).SelectMany(bar =>
@@ -106,23 +102,19 @@ internal static class GameMusic
         Play(Meter, Enumerable.Range(16, 8).SelectMany(bar => Riff(bar, 12)),
             (start, seconds, pitch) => muted.Play(guitar, start, pitch, seconds * 0.7, 0.45f));
         guitar.Echo(Meter.BeatSeconds * 0.75, 0.3f, 0.3f);
-        return guitar;
     }
 
     // A dark held chord under the first section, for suspense.
-    private static SampleBuffer Pad(double length)
+    private static void Pad(SampleBuffer pad)
     {
-        var pad = new SampleBuffer(Rate, length, loops: true);
         var strings = new SawVoice { Cutoff = 700f, CutoffAttack = 900f, FilterFall = 1f, Attack = 0.4f, Release = 0.5f, Detune = 0.12f };
         var held = Enumerable.Range(0, 8).SelectMany(bar => Chord(bar, 0, 4, Voicing(Roots[bar])));
         Play(Meter, held, (start, seconds, pitch) => strings.Play(pad, start, pitch, seconds, 1f));
-        return pad;
     }
 
     // Stabs on the downbeats of the second section, then the melody in octaves.
-    private static SampleBuffer Brass(double length)
+    private static void Brass(SampleBuffer brass)
     {
-        var brass = new SampleBuffer(Rate, length, loops: true);
         var stab = new SawVoice { Cutoff = 600f, CutoffAttack = 4200f, FilterFall = 14f, Attack = 0.008f, Release = 0.06f, Resonance = 0.3f };
         var horn = new SawVoice { Cutoff = 1400f, CutoffAttack = 3600f, FilterFall = 5f, Attack = 0.03f, Release = 0.1f, VibratoDepth = 0.12f };
         var stabs = new[] { 8, 10, 12, 14 }.SelectMany(bar => Chord(bar, 0, 0.3, Voicing(Roots[bar])))
@@ -133,12 +125,10 @@ internal static class GameMusic
             horn.Play(brass, start, pitch - 12, seconds, 1f);
             horn.Play(brass, start, pitch, seconds, 0.35f);
         });
-        return brass;
     }
 
-    private static SampleBuffer Kit(double length)
+    private static void Kit(SampleBuffer kit)
     {
-        var kit = new SampleBuffer(Rate, length, loops: true);
         for (int bar = 0; bar < Bars; bar++)
         {
             bool last = bar >= 16;
@@ -157,7 +147,6 @@ internal static class GameMusic
             if (bar % 8 == 7)
                 Fill(kit, bar);
         }
-        return kit;
     }
 
     // The end of each section: toms down the kit, and a snare roll before the loop comes round.

@@ -50,21 +50,19 @@ internal static class MenuMusic
         Bar(15, (0, 1, 76), (1, 1, 73), (2, 1, 70), (3, 0.5, 69), (3.5, 0.5, 64)),
     }.SelectMany(n => n);
 
-    /// <summary>Synthesizes the loop.</summary>
-    public static AudioClip Make()
+    /// <summary>Synthesizes the loop's samples, at <see cref="MusicScore.Rate"/>.</summary>
+    public static short[] Make()
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixRendered((() => Bass(length), 0.33f), (() => Piano(length), 0.12f), (() => Vibes(length), 0.3f),
-            (() => Kit(length), 0.9f));
+        mix.MixParts((Bass, 0.33f), (Piano, 0.12f), (Vibes, 0.3f), (Kit, 0.9f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
-        return mix.ToClip("menu_music");
+        return mix.ToSamples();
     }
 
-    private static SampleBuffer Bass(double length)
+    private static void Bass(SampleBuffer bass)
     {
-        var bass = new SampleBuffer(Rate, length, loops: true);
         var upright = new PluckedString { Brightness = 0.2f, Sustain = 0.994f, Release = 0.06f };
         var body = new FmVoice { Ratio = 1f, Index = 0.4f, IndexFall = 6f, Fall = 2.5f, Attack = 0.01f };
         var line = Enumerable.Range(0, Bars).SelectMany(bar => Line(bar, 1, Walk[bar]));
@@ -73,33 +71,27 @@ internal static class MenuMusic
             upright.Play(bass, start, pitch, seconds * 0.9, 1f);
             body.Play(bass, start, pitch, seconds * 0.9, 0.6f);
         });
-        return bass;
     }
 
     // The chords fall on the beat and on the "and" of two in even bars, and late in odd bars.
-    private static SampleBuffer Piano(double length)
+    private static void Piano(SampleBuffer piano)
     {
-        var piano = new SampleBuffer(Rate, length, loops: true);
         var keys = new FmVoice { Ratio = 1f, Index = 1.8f, IndexFall = 5f, Fall = 1.6f, Release = 0.15f, TremoloDepth = 0.15f, TremoloHz = 4.5f };
         var hits = Enumerable.Range(0, Bars).SelectMany(bar => bar % 2 == 0
             ? Chord(bar, 0, 0.8, Chords[bar]).Concat(Chord(bar, 1.5, 1, Chords[bar]))
             : Chord(bar, 1, 0.5, Chords[bar]).Concat(Chord(bar, 2.5, 1.5, Chords[bar])));
         Play(Meter, hits, (start, seconds, pitch) => keys.Play(piano, start, pitch, seconds, 1f));
-        return piano;
     }
 
-    private static SampleBuffer Vibes(double length)
+    private static void Vibes(SampleBuffer vibes)
     {
-        var vibes = new SampleBuffer(Rate, length, loops: true);
         var bars = new FmVoice { Ratio = 4f, Index = 1.1f, IndexFall = 9f, Fall = 0.9f, Release = 0.3f, TremoloDepth = 0.3f, TremoloHz = 5.2f };
         Play(Meter, Melody(), (start, seconds, pitch) => bars.Play(vibes, start, pitch, seconds, 1f));
         vibes.Echo(Meter.BeatSeconds * 0.75, 0.32f, 0.35f);
-        return vibes;
     }
 
-    private static SampleBuffer Kit(double length)
+    private static void Kit(SampleBuffer kit)
     {
-        var kit = new SampleBuffer(Rate, length, loops: true);
         double beat = Meter.BeatSeconds;
         for (int bar = 0; bar < Bars; bar++)
         {
@@ -117,7 +109,6 @@ internal static class MenuMusic
             if (bar % 4 == 3)
                 Drums.Rim(kit, Meter.Seconds(bar, 3), 0.35f);
         }
-        return kit;
     }
 
     // The ride's swing figure, louder on two and four.

@@ -63,8 +63,8 @@ internal sealed class BuildingBuilder
 
     private void BuildSky(SceneObject camera)
     {
-        _b.Picture("Sky", camera, new Vector3(0, 0, SkyZ), SkylineArt.Sky(22f, 13f));
-        _b.Picture("Skyline", camera, new Vector3(0, -4f, SkyZ - 1), SkylineArt.Skyline(22f, 6f, _b.Layout.Name.Length));
+        _b.Picture("Sky", camera, new Vector3(0, 0, SkyZ), SharedArt.Get(static size => SkylineArt.Sky(size.X, size.Y), new Vector2(22f, 13f)));
+        _b.Picture("Skyline", camera, new Vector3(0, -4f, SkyZ - 1), SharedArt.Get(static seed => SkylineArt.Skyline(22f, 6f, seed), _b.Layout.Name.Length));
     }
 
     private void BuildRoof()
@@ -76,7 +76,7 @@ internal sealed class BuildingBuilder
         UpGround = _b.Box("UpGround", roof, new Vector3((entry.UpGround.From + entry.UpGround.To) / 2f, -_b.Size.FloorThickness / 2f, 0),
             new Vector2(entry.UpGround.Length, _b.Size.FloorThickness), GameLayers.Ground);
         UpGround.LocalPosition = UpGround.LocalPosition with { Z = SlabZ };
-        UpGround.Add(new PictureRenderer(BuildingArt.Hatch(entry.UpGround.Length)) { Offset = new Vector2(0, _b.Size.FloorThickness / 2f) });
+        UpGround.Add(new PictureRenderer(SharedArt.Get(BuildingArt.Hatch, entry.UpGround.Length)) { Offset = new Vector2(0, _b.Size.FloorThickness / 2f) });
         UpGround.SetActive(false);
     }
 
@@ -85,7 +85,7 @@ internal sealed class BuildingBuilder
         float h = _b.Heights[floor.Number];
         var storey = _b.Create("Floor" + floor.Number, Building, new Vector3(0, h, 0));
         float height = _b.Ceiling(h) - h;
-        _b.Picture("Wall", storey, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall));
+        _b.Picture("Wall", storey, new Vector3(0, 0, WallZ), Wall(height, _wall));
         foreach (var g in floor.Ground)
             Slab(storey, g);
         foreach (var x in floor.BulletWalls)
@@ -106,7 +106,7 @@ internal sealed class BuildingBuilder
     {
         float t = _b.Size.FloorThickness;
         var slab = _b.Box("Ground", storey, new Vector3((range.From + range.To) / 2f, -t / 2f, SlabZ), new Vector2(range.Length, t), GameLayers.Ground);
-        slab.Add(new PictureRenderer(BuildingArt.Slab(range.Length, t)) { Offset = new Vector2(0, t / 2f) });
+        slab.Add(new PictureRenderer(SharedArt.Get(static k => BuildingArt.Slab(k.X, k.Y), new Vector2(range.Length, t))) { Offset = new Vector2(0, t / 2f) });
     }
 
     private void BuildDoor(SceneObject storey, DoorLayout d, Sc_Floor? floor)
@@ -116,13 +116,13 @@ internal sealed class BuildingBuilder
         var group = _b.Create("DoorGroup", storey, new Vector3(d.X, 0, 0));
         // The door's origin is the closed leaf's centre, so a leaf closes back to its parent's local (0, 0).
         var door = _b.Create("Door", group, new Vector3(0, dh / 2f, 0));
-        _b.Picture("Doorway", door, new Vector3(0, 0, DoorwayZ), BuildingArt.DoorDark(w, dh));
-        _b.Picture("Frame", door, new Vector3(0, -dh / 2f, DoorZ + 0.05f), BuildingArt.DoorFrame(w, dh, marked));
+        _b.Picture("Doorway", door, new Vector3(0, 0, DoorwayZ), SharedArt.Get(static k => BuildingArt.DoorDark(k.X, k.Y), new Vector2(w, dh)));
+        _b.Picture("Frame", door, new Vector3(0, -dh / 2f, DoorZ + 0.05f), Frame(w, dh, marked));
         var leaf = _b.Create("Leaf", door, Vector3.Zero);
-        var leafArt = _b.Picture("LeafArt", leaf, new Vector3(0, 0, DoorZ), BuildingArt.DoorLeaf(w, dh, marked ? DoorLook.Marked : DoorLook.Plain));
+        var leafArt = _b.Picture("LeafArt", leaf, new Vector3(0, 0, DoorZ), Leaf(w, dh, marked ? DoorLook.Marked : DoorLook.Plain));
         if (marked)
         {
-            var puff = _b.Picture("Puff", door, new Vector3(0, 0, DoorZ - 0.1f), EffectArt.DoorPuff());
+            var puff = _b.Picture("Puff", door, new Vector3(0, 0, DoorZ - 0.1f), SharedArt.Get(static _ => EffectArt.DoorPuff(), 0));
             puff.SetActive(false);
             door.Layer = GameLayers.Door;
             door.Add(new BoxShape { Size = new Vector2(w * 0.6f, 0.3f), Offset = new Vector2(0, 0.15f - dh / 2f), IsTrigger = true });
@@ -134,7 +134,7 @@ internal sealed class BuildingBuilder
                 door = leaf,
                 posXdoor = _b.Size.DoorOpenX,
                 doors = new List<PictureRenderer> { leafArt.Get<PictureRenderer>()!, frame },
-                sprDoors = new List<Picture> { BuildingArt.DoorLeaf(w, dh, DoorLook.Used), BuildingArt.DoorFrame(w, dh, false) },
+                sprDoors = new List<Picture> { Leaf(w, dh, DoorLook.Used), Frame(w, dh, false) },
                 posOn = d.PosOn ?? new Vector3(d.X, 0, 2),
                 posLeft = d.PosLeft ?? new Vector3(d.X, 0, -4),
                 open = true,
@@ -158,8 +158,8 @@ internal sealed class BuildingBuilder
         float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - 0.6f;
         float width = MathF.Abs(dx) + 1.2f;
         float wellHeight = _b.Ceiling(h) - s.LowerTrigger.Y;
-        _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), BuildingArt.StairOpening(width, wellHeight));
-        _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), BuildingArt.Stairway(dx, dy, dx > 0 ? "Right" : "Left"));
+        _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), SharedArt.Get(static k => BuildingArt.StairOpening(k.X, k.Y), new Vector2(width, wellHeight)));
+        _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), SharedArt.Get(static k => BuildingArt.Stairway(k.X, k.Y, k.X > 0 ? "Right" : "Left"), new Vector2(dx, dy)));
         if (floor != null)
         {
             if (s.Side == "Right")
@@ -188,8 +188,8 @@ internal sealed class BuildingBuilder
         if (floor.Lights.Count == 0)
             return;
         var group = _b.Create("Lights", storey, Vector3.Zero);
-        var darkLeft = _b.Picture("DarkLeft", group, new Vector3(-4.9f, height / 2f, DarkZ), BuildingArt.DarkOverlay(9.8f, height));
-        var darkRight = _b.Picture("DarkRight", group, new Vector3(4.9f, height / 2f, DarkZ), BuildingArt.DarkOverlay(9.8f, height));
+        var darkLeft = _b.Picture("DarkLeft", group, new Vector3(-4.9f, height / 2f, DarkZ), SharedArt.Get(static k => BuildingArt.DarkOverlay(9.8f, k), height));
+        var darkRight = _b.Picture("DarkRight", group, new Vector3(4.9f, height / 2f, DarkZ), SharedArt.Get(static k => BuildingArt.DarkOverlay(9.8f, k), height));
         darkLeft.SetActive(false);
         darkRight.SetActive(false);
         foreach (var l in floor.Lights)
@@ -200,19 +200,19 @@ internal sealed class BuildingBuilder
             lamp.Add(new Body { Type = BodyType.Static });
             float coneBottom = _b.Size.LightConeBottom;
             lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
-            lamp.Add(new PictureRenderer(BuildingArt.CeilingLamp()));
-            var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), BuildingArt.LightCone(2.6f, height));
+            lamp.Add(new PictureRenderer(SharedArt.Get(static _ => BuildingArt.CeilingLamp(), 0)));
+            var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), SharedArt.Get(static k => BuildingArt.LightCone(2.6f, k), height));
             lamp.Add(new Sc_Light { restHeight = BuildingArt.LampBulbDepth, glow = cone });
         }
     }
 
     private void BuildDynamite(SceneObject storey, float x, int floor)
     {
-        var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), BuildingArt.Dynamite());
+        var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), SharedArt.Get(static _ => BuildingArt.Dynamite(), 0));
         // The spark gives light: like the blast, it shows over the floor's darkness when its lamps are down.
-        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, GlowZ - charge.Position.Z), BuildingArt.FuseSpark());
+        var fuse = _b.Picture("Fuse", charge, new Vector3(BuildingArt.DynamiteFuseTip.X, BuildingArt.DynamiteFuseTip.Y, GlowZ - charge.Position.Z), SharedArt.Get(static _ => BuildingArt.FuseSpark(), 0));
         fuse.SetActive(false);
-        var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, GlowZ - charge.Position.Z), EffectArt.Explosion());
+        var fire = _b.Picture("Explosion", charge, new Vector3(0, 0.6f, GlowZ - charge.Position.Z), SharedArt.Get(static _ => EffectArt.Explosion(), 0));
         fire.SetActive(false);
         var lights = storey.FindChild("Lights");
         var dynamite = charge.Add(new Sc_Dynamite
@@ -232,14 +232,14 @@ internal sealed class BuildingBuilder
         var exit = _b.Layout.Exit;
         var level = _b.Create("ExitLevel", Building, new Vector3(0, exit.StandingHeight, 0));
         float height = _b.Layout.BetFloor - _b.Size.FloorThickness;
-        _b.Picture("Wall", level, new Vector3(0, 0, WallZ), BuildingArt.WallBand(19.6f, height, _wall.Darken(0.15f)));
+        _b.Picture("Wall", level, new Vector3(0, 0, WallZ), Wall(height, _wall.Darken(0.15f)));
         foreach (var g in exit.Ground)
             Slab(level, g);
         _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         // The cabin behind the play plane and the body in front of it: the agent sits in the car, not beside it.
-        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), BuildingArt.ExitCarCabin(exit.Car.Width, exit.Car.Height));
-        _b.Picture("CarBody", level, new Vector3(exit.Car.X, 0, -4.2f), BuildingArt.ExitCarBody(exit.Car.Width, exit.Car.Height));
+        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), SharedArt.Get(static k => BuildingArt.ExitCarCabin(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
+        _b.Picture("CarBody", level, new Vector3(exit.Car.X, 0, -4.2f), SharedArt.Get(static k => BuildingArt.ExitCarBody(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
         _b.Box("Pit", level, new Vector3(0, -_b.Size.FloorThickness - 0.5f, SlabZ), new Vector2(19.6f, 1f), GameLayers.Ground);
     }
 
@@ -251,14 +251,14 @@ internal sealed class BuildingBuilder
         float bottom = e.StopHeight(e.MaxFloor + 1);
         // Children in the order the game relies on: the car is the third child of its shaft.
         var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));
-        _b.Picture("ShaftBack", shaft, new Vector3(0, (top + bottom) / 2f, ShaftZ), BuildingArt.ShaftBack(e.Width, top - bottom));
+        _b.Picture("ShaftBack", shaft, new Vector3(0, (top + bottom) / 2f, ShaftZ), SharedArt.Get(static k => BuildingArt.ShaftBack(k.X, k.Y), new Vector2(e.Width, top - bottom)));
         float startHeight = e.State == "Start" ? e.StopHeight(-1) : e.StopHeight(0);
         var car = _b.Create("Car", shaft, new Vector3(0, startHeight, CarZ));
         car.Add(new Body { Type = BodyType.Kinematic });
-        car.Add(new PictureRenderer(BuildingArt.CarBody(e.Width, _b.Size.CarHeight)));
+        car.Add(new PictureRenderer(SharedArt.Get(static k => BuildingArt.CarBody(k.X, k.Y), new Vector2(e.Width, _b.Size.CarHeight))));
         _b.Box("CarFloor", car, new Vector3(0, -0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorD");
         _b.Box("CarRoof", car, new Vector3(0, _b.Size.CarHeight + 0.06f, 0), new Vector2(e.Width - 0.05f, 0.12f), GameLayers.Elevator, "ElevatorU");
-        var key = _b.Picture("Arrow", car, new Vector3(0, _b.Size.CarHeight - 0.3f, -0.01f), BuildingArt.CarArrow());
+        var key = _b.Picture("Arrow", car, new Vector3(0, _b.Size.CarHeight - 0.3f, -0.01f), SharedArt.Get(static _ => BuildingArt.CarArrow(), 0));
         cable.Add(new CableRenderer { Car = car, CarTop = _b.Size.CarHeight });
         var elevator = shaft.Add(new Sc_Elevator
         {
@@ -277,4 +277,13 @@ internal sealed class BuildingBuilder
         cable.LocalScale = new Vector3(1, top - startHeight - _b.Size.CarHeight, 0);
         Elevators.Add(elevator);
     }
+
+    private static Picture Wall(float height, Color wall) =>
+        SharedArt.Get(static k => BuildingArt.WallBand(19.6f, k.height, k.wall), (height, wall));
+
+    private static Picture Frame(float width, float height, bool marked) =>
+        SharedArt.Get(static k => BuildingArt.DoorFrame(k.width, k.height, k.marked), (width, height, marked));
+
+    private static Picture Leaf(float width, float height, DoorLook look) =>
+        SharedArt.Get(static k => BuildingArt.DoorLeaf(k.width, k.height, k.look), (width, height, look));
 }

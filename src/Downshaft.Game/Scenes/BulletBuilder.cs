@@ -20,11 +20,11 @@ internal static class BulletBuilder
         return holder;
     }
 
-    public static void Player(LevelBuilder b, SceneObject holder) => Build(b, holder, EffectArt.Bullet(), new Sc_Bullet { sp = 20f });
+    public static void Player(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.Bullet(), 0), new Sc_Bullet { sp = 20f });
 
-    public static void Enemy(LevelBuilder b, SceneObject holder) => Build(b, holder, EffectArt.EnemyBullet(), new Sc_BulletEnemy { sp = 20f });
+    public static void Enemy(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.EnemyBullet(), 0), new Sc_BulletEnemy { sp = 20f });
 
-    public static void Boss(LevelBuilder b, SceneObject holder) => Build(b, holder, EffectArt.BossBullet(), new Sc_BulletBoss { sp = 20f });
+    public static void Boss(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.BossBullet(), 0), new Sc_BulletBoss { sp = 20f });
 
     private static void Build(LevelBuilder b, SceneObject holder, Picture picture, BulletFlight flight)
     {

@@ -8,8 +8,8 @@ namespace Downshaft.Game;
 internal sealed record EnemyLook(SkeletonData Rig, Vector2 Standing, Vector2 Crouching, float MuzzleX, float StandingMuzzle)
 {
     public static EnemyLook Of(string kind) => kind == EnemyRig.Enemy2
-        ? new(EnemyRig.Build(kind), new Vector2(EnemyRig.Enemy2StandingBoxWidth, EnemyRig.Enemy2StandingBoxHeight),
+        ? new(SharedRigs.Enemy(kind), new Vector2(EnemyRig.Enemy2StandingBoxWidth, EnemyRig.Enemy2StandingBoxHeight),
             new Vector2(EnemyRig.Enemy2CrouchingBoxWidth, EnemyRig.Enemy2CrouchingBoxHeight), EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight)
-        : new(EnemyRig.Build(kind), new Vector2(EnemyRig.Enemy1StandingBoxWidth, EnemyRig.Enemy1StandingBoxHeight),
+        : new(SharedRigs.Enemy(kind), new Vector2(EnemyRig.Enemy1StandingBoxWidth, EnemyRig.Enemy1StandingBoxHeight),
             new Vector2(EnemyRig.Enemy1CrouchingBoxWidth, EnemyRig.Enemy1CrouchingBoxHeight), EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight);
 }

@@ -135,7 +135,7 @@ internal static class FrontEndBackdrop
         var agent = ctx.Scenes.Create(name);
         agent.LocalPosition = at;
         agent.LocalRotation = Rotations.Yaw(yaw);
-        var skeleton = agent.Add(new SkeletonAnimation(AgentRig.Build()));
+        var skeleton = agent.Add(new SkeletonAnimation(SharedRigs.Agent));
         skeleton.SetAnimation(0, "idle", true);
         if (ghost)
             agent.Add(new Sc_TestAlpha());

@@ -44,9 +44,9 @@ public static class LevelScene
         cue.Add(new UseCue
         {
             Player = player,
-            Renderer = cue.Add(new PictureRenderer(EffectArt.UseCue(true)) { Enabled = false }),
-            UpPicture = EffectArt.UseCue(true),
-            DownPicture = EffectArt.UseCue(false),
+            Renderer = cue.Add(new PictureRenderer(SharedArt.Get(EffectArt.UseCue, true)) { Enabled = false }),
+            UpPicture = SharedArt.Get(EffectArt.UseCue, true),
+            DownPicture = SharedArt.Get(EffectArt.UseCue, false),
         });
         camera.target = player.Object;
         var start = player.Object.Position;
@@ -97,11 +97,11 @@ public static class LevelScene
         foreach (int i in layout.ScElevators)
         {
             var shaft = layout.Elevators[i];
-            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.32f), ExitArt.ExitSign());
+            var sign = b.Picture("ExitSign", null, new Vector3(shaft.X, y + layout.BetFloor + 0.4f, 1.32f), SharedArt.Get(static _ => ExitArt.ExitSign(), 0));
             sign.SetActive(false);
             markers.Add(sign);
         }
-        var barrier = b.Picture("ExitClosed", null, new Vector3(0, y + layout.BetFloor * 0.5f, -3.95f), ExitArt.ExitBarrier(19f));
+        var barrier = b.Picture("ExitClosed", null, new Vector3(0, y + layout.BetFloor * 0.5f, -3.95f), SharedArt.Get(ExitArt.ExitBarrier, 19f));
         markers.Add(barrier);
         return markers.ToArray();
     }

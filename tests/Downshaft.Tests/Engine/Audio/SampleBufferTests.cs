@@ -34,6 +34,34 @@ public sealed class SampleBufferTests
     }
 
     [Theory]
+    [InlineData(true, 0.37)]
+    [InlineData(false, 0.37)]
+    [InlineData(true, 1.0)]
+    [InlineData(false, 0.01)]
+    public void AnEchoSumsItsRepeatsLikeAFullDelayLine(bool loops, double delaySeconds)
+    {
+        var buffer = new SampleBuffer(100, 1, loops);
+        for (int i = 0; i < buffer.Length; i++)
+            buffer.Samples[i] = Synth.Noise(i);
+        var expected = FullLineEcho(buffer.Samples, (int)Math.Round(delaySeconds * 100), loops, 0.6f, 0.4f);
+
+        buffer.Echo(delaySeconds, 0.6f, 0.4f);
+
+        Assert.Equal(expected, buffer.Samples);
+    }
+
+    [Fact]
+    public void EachPartIsRenderedOnSilenceAndMixedAtItsOwnGain()
+    {
+        var mix = new SampleBuffer(10, 1, loops: true);
+        void Click(SampleBuffer part) => part.Add(9, new[] { 1f, 1f }, 1f);
+
+        mix.MixParts((Click, 2f), (Click, 3f));
+
+        Assert.Equal(new[] { 5f, 0, 0, 0, 0, 0, 0, 0, 0, 5f }, mix.Samples);
+    }
+
+    [Theory]
     [InlineData(57f)]
     [InlineData(69f)]
     public void VoicesPlayInTune(float note)
@@ -44,6 +72,21 @@ public sealed class SampleBufferTests
             voice.Play(buffer, 0, note, 0.9, 1f);
             Assert.Equal(Synth.NoteHz(note), StrongestPeriodHz(buffer.Samples, 44100), 0);
         }
+    }
+
+    // The echo as a delay line as long as the buffer holds it: every turn of the line kept whole.
+    private static float[] FullLineEcho(float[] dry, int delay, bool loops, float feedback, float wet)
+    {
+        var line = new float[dry.Length];
+        for (int lap = 0; lap < (loops ? 2 : 1); lap++)
+        {
+            for (int i = 0; i < dry.Length; i++)
+            {
+                int from = i - delay;
+                line[i] = dry[i] + feedback * (from >= 0 ? line[from] : loops ? line[from + dry.Length] : 0f);
+            }
+        }
+        return dry.Select((d, i) => d + wet * (line[i] - d)).ToArray();
     }
 
     // The frequency whose period best matches the sound with itself, between 50 and 1000 Hz.

@@ -45,6 +45,19 @@ public sealed class SoundBankTests
         Assert.Equal(new[] { "game_music", "menu_music" }, SoundBank.All.TakeLast(2).Select(c => c.Name));
     }
 
+    [Theory]
+    [InlineData("Splash", "menu_music")]
+    [InlineData("SceneMenu", "menu_music")]
+    [InlineData("Level1", "game_music")]
+    [InlineData("SceneGame", "game_music")]
+    public void TheTuneAFirstScenePlaysIsMadeFirst(string scene, string first)
+    {
+        var tunes = SoundBank.TunesFirstFor(scene);
+
+        Assert.Equal(first, tunes[0].Name);
+        Assert.Equal(new[] { "game_music", "menu_music" }, tunes.Select(t => t.Name).Order());
+    }
+
     private static double Rms(ReadOnlySpan<short> samples)
     {
         double sum = 0;
