@@ -223,7 +223,7 @@ public sealed class SceneObject
             Parent._children.Remove(this);
         Parent = parent;
         Moved();
-        ReparentedForPhysics = true;
+        ReparentedForPhysics = MovedForPhysics;
         if (parent is null)
             Context.Scenes.AddRoot(this);
         else
@@ -327,20 +327,23 @@ public sealed class SceneObject
         else
         {
             parent.UpdateWorld();
-            // Under an unturned parent of scale one the general formulas come to a plain sum and the identity, bit
-            // for bit (for a local position that is finite and holds no negative zero), so they are skipped there.
-            bool plainParent = IsIdentity(parent._worldRotation);
-            if (plainParent && parent._worldScale == Vector3.One && AddsExactly(_localPosition))
-                _worldPosition = parent._worldPosition + _localPosition;
-            else
-                _worldPosition = parent._worldPosition + Vector3.Transform(parent._worldScale * _localPosition, parent._worldRotation);
-            _worldRotation = plainParent && IsIdentity(_localRotation)
+            _worldPosition = ToWorld(parent._worldPosition, parent._worldRotation, parent._worldScale, _localPosition);
+            // Under an unturned parent the product of the rotations is the identity, bit for bit, so it is skipped.
+            _worldRotation = IsIdentity(parent._worldRotation) && IsIdentity(_localRotation)
                 ? Quaternion.Identity
                 : Quaternion.Normalize(parent._worldRotation * _localRotation);
             _worldScale = parent._worldScale * _localScale;
         }
         _worldStale = false;
     }
+
+    /// <summary>Where a point in the own units of a transform with this world position, rotation and scale is in
+    /// the world. Under no turn and scale one the general formula comes to a plain sum, bit for bit (for a point
+    /// that is finite and holds no negative zero), so it is skipped there.</summary>
+    internal static Vector3 ToWorld(Vector3 position, Quaternion rotation, Vector3 scale, Vector3 local) =>
+        IsIdentity(rotation) && scale == Vector3.One && AddsExactly(local)
+            ? position + local
+            : position + Vector3.Transform(scale * local, rotation);
 
     private static bool IsIdentity(Quaternion q) =>
         (BitConverter.SingleToInt32Bits(q.X) | BitConverter.SingleToInt32Bits(q.Y) | BitConverter.SingleToInt32Bits(q.Z)) == 0
@@ -359,10 +362,12 @@ public sealed class SceneObject
             _children[i].MarkWorldStale();
     }
 
+    // A move of an object that holds no shape and has no children leaves the collision world as it is: a shape or
+    // a child added later is placed when it joins.
     private void Moved()
     {
         MarkWorldStale();
-        if (MovedForPhysics)
+        if (MovedForPhysics || (ShapeCount == 0 && _children.Count == 0))
             return;
         MovedForPhysics = true;
         Context.Physics.ObjectMoved(this);

@@ -70,7 +70,7 @@ public abstract class Shape : Component
     internal ShapeGeometry Measure()
     {
         Object.World(out var position, out var rotation, out var scale);
-        var centre = position + Vector3.Transform(scale * new Vector3(_offset, 0f), rotation);
+        var centre = SceneObject.ToWorld(position, rotation, scale, new Vector3(_offset, 0f));
         return Measure(new Vector2(centre.X, centre.Y), new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
     }
 
