@@ -36,22 +36,26 @@ public sealed class PrefsBusyTests : IDisposable
     }
 
     [Fact]
-    public async Task WriteWaitsForAnotherWriterToFinish()
+    public void WriteWaitsForAnotherWriterToFinish()
     {
         using var prefs = new Prefs(_folder.Path, _log.Add);
         var otherWrite = _other.BeginTransaction(deferred: false);
-        var release = Task.Run(() =>
+        // A thread of its own, not the pool's: the pool may be slow to start a task while other tests keep it busy,
+        // and the write would then wait out its whole busy timeout. The clock starts first, so the write, which
+        // cannot finish before the other commits, takes at least the 200 ms.
+        var clock = Stopwatch.StartNew();
+        var release = new Thread(() =>
         {
             Thread.Sleep(200);
             otherWrite.Commit();
         });
+        release.Start();
 
-        var clock = Stopwatch.StartNew();
         prefs.SetInt("Score", 500);
         clock.Stop();
-        await release;
+        release.Join();
 
-        Assert.InRange(clock.ElapsedMilliseconds, 150, 4000);
+        Assert.InRange(clock.ElapsedMilliseconds, 195, 4000);
         Assert.Equal(500, prefs.GetInt("Score"));
         Assert.Empty(_log);
     }
