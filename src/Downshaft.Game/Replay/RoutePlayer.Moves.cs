@@ -46,13 +46,11 @@ public sealed partial class RoutePlayer
 
     private bool Ride(EngineContext ctx, Sc_Player p, RouteStep step)
     {
-        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
-        if (step.Shaft < 0 || step.Shaft >= shafts.Count)
+        if (CarOf(ctx, step) is not { } car)
         {
             Failure = $"step {_index}: the level has no shaft {step.Shaft}";
             return false;
         }
-        var car = shafts[step.Shaft];
         bool inside = ReferenceEquals(p.Object.Parent, car.Elevator);
         if (_phase == 0 && inside)
             _phase = 2;
@@ -93,6 +91,13 @@ public sealed partial class RoutePlayer
         if (_sawCarMoving && CarAtFloor(p, car))
             _phase = 1;
         return false;
+    }
+
+    // The shaft a ride step names, among the shafts in play; null when there is no such shaft.
+    private static Sc_Elevator? CarOf(EngineContext ctx, RouteStep step)
+    {
+        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
+        return step.Shaft >= 0 && step.Shaft < shafts.Count ? shafts[step.Shaft] : null;
     }
 
     private static bool RidesMovingCar(EngineContext ctx, Sc_Player p)

@@ -90,10 +90,7 @@ public sealed partial class RoutePlayer
     {
         if (p.Object.Parent is not { } car)
             return false;
-        if (step.Do != "ride")
-            return true;
-        var shafts = ctx.Scenes.FindAll<Sc_Elevator>();
-        return step.Shaft < 0 || step.Shaft >= shafts.Count || !ReferenceEquals(shafts[step.Shaft].Elevator, car);
+        return step.Do != "ride" || !ReferenceEquals(CarOf(ctx, step)?.Elevator, car);
     }
 
     // A step on one floor (a walk, a door, the boss fight) that finds the agent on another one has lost its way.
