@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -9,14 +9,14 @@ namespace Downshaft.Engine.Audio;
 /// <summary>
 /// A tune's made samples kept in a file, so that a later run plays them from the file instead of making them again
 /// and holding them whole. The file says what it holds (a key naming the tune and the code that made it, the sample
-/// rate and count) and carries a hash of its samples: one that is short, damaged or made for another key is not
+/// rate and count) and carries a checksum of its samples: one that is short, damaged or made for another key is not
 /// opened. Samples are 16-bit little-endian, as on every machine the game runs on.
 /// </summary>
 public sealed class TuneFile : ISampleReader
 {
     private const string Magic = "DSTUNE01";
     private const int MaxKeyBytes = 1024;
-    private const int HashBytes = 32;
+    private const int HashBytes = 8;
     private const int ChunkBytes = 1 << 16;
 
     private readonly SafeFileHandle _file;
@@ -51,7 +51,7 @@ public sealed class TuneFile : ISampleReader
         }
         try
         {
-            if (ReadHeader(file, key, sampleRate) is { } header && HashOf(file, header.SamplesAt, header.Length).SequenceEqual(header.Hash))
+            if (ReadHeader(file, key, sampleRate) is { } header && ChecksumOf(file, header.SamplesAt, header.Length) == header.Checksum)
                 return new TuneFile(file, header.SamplesAt, header.Length);
         }
         catch (IOException)
@@ -79,7 +79,9 @@ public sealed class TuneFile : ISampleReader
         keyBytes.CopyTo(header, at += 4);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at += keyBytes.Length), sampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at += 4), samples.Length);
-        SHA256.HashData(sampleBytes, header.AsSpan(at + 4));
+        var sum = new Checksum();
+        sum.Add(sampleBytes);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(at + 4), sum.Value);
 
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -118,7 +120,7 @@ public sealed class TuneFile : ISampleReader
     /// <summary>Closes the file.</summary>
     public void Dispose() => _file.Dispose();
 
-    private static (long SamplesAt, int Length, byte[] Hash)? ReadHeader(SafeFileHandle file, string key, int sampleRate)
+    private static (long SamplesAt, int Length, ulong Checksum)? ReadHeader(SafeFileHandle file, string key, int sampleRate)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var header = new byte[Magic.Length + 4 + keyBytes.Length + 8 + HashBytes];
@@ -132,12 +134,12 @@ public sealed class TuneFile : ISampleReader
         int length = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
         if (rate != sampleRate || length < 0 || RandomAccess.GetLength(file) != header.Length + length * 2L)
             return null;
-        return (header.Length, length, header[(at + 8)..]);
+        return (header.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header.AsSpan(at + 8)));
     }
 
-    private static byte[] HashOf(SafeFileHandle file, long from, int length)
+    private static ulong ChecksumOf(SafeFileHandle file, long from, int length)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var sum = new Checksum();
         var chunk = new byte[ChunkBytes];
         long end = from + length * 2L;
         for (long at = from; at < end;)
@@ -145,9 +147,29 @@ public sealed class TuneFile : ISampleReader
             int n = RandomAccess.Read(file, chunk.AsSpan(0, (int)Math.Min(chunk.Length, end - at)), at);
             if (n == 0)
                 break;
-            hash.AppendData(chunk, 0, n);
+            sum.Add(chunk.AsSpan(0, n));
             at += n;
         }
-        return hash.GetHashAndReset();
+        return sum.Value;
+    }
+
+    // A 64-bit sum of the samples that any change of one 8-byte word changes for certain, and any other change all but
+    // certainly: each word is folded in by steps that lose nothing of the sum so far. Bytes come in chunks that are
+    // whole words but for the last. (A cryptographic hash would load the system's cryptography library, megabytes
+    // of memory, to guard a file only the game writes.)
+    private sealed class Checksum
+    {
+        public ulong Value { get; private set; } = 0x9E3779B97F4A7C15;
+
+        public void Add(ReadOnlySpan<byte> bytes)
+        {
+            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+            foreach (var word in words)
+                Fold(word);
+            foreach (var rest in bytes[(words.Length * 8)..])
+                Fold(rest);
+        }
+
+        private void Fold(ulong word) => Value = BitOperations.RotateLeft(Value ^ word, 29) * 0xBF58476D1CE4E5B9;
     }
 }
