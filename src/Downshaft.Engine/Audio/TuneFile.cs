@@ -18,6 +18,7 @@ public sealed class TuneFile : ISampleReader
     private const int MaxKeyBytes = 1024;
     private const int HashBytes = 8;
     private const int ChunkBytes = 1 << 16;
+    private static readonly TimeSpan StalePart = TimeSpan.FromMinutes(10);
 
     private readonly SafeFileHandle _file;
     private readonly long _samplesAt;
@@ -85,6 +86,7 @@ public sealed class TuneFile : ISampleReader
 
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
+        RemoveStaleParts(folder, Path.GetFileName(path));
         string partial = Path.Combine(folder, Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".part");
         try
         {
@@ -98,6 +100,17 @@ public sealed class TuneFile : ISampleReader
         finally
         {
             File.Delete(partial);
+        }
+    }
+
+    // A run killed while writing leaves its part behind: one that has not been touched for a while is no other run's
+    // write in progress.
+    private static void RemoveStaleParts(string folder, string name)
+    {
+        foreach (var part in Directory.EnumerateFiles(folder, name + ".*.part"))
+        {
+            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(part) > StalePart)
+                File.Delete(part);
         }
     }
 

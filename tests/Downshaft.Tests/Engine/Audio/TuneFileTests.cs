@@ -97,6 +97,23 @@ public sealed class TuneFileTests : IDisposable
     }
 
     [Fact]
+    public void APartLeftByAKilledWriteIsRemovedOnceStaleAndOneBeingWrittenIsLeft()
+    {
+        var folder = _temp.File("tunes");
+        var stale = _temp.Write(Path.Combine("tunes", "tune.tune.0123.part"), "half a tune");
+        var fresh = _temp.Write(Path.Combine("tunes", "tune.tune.4567.part"), "a tune being written");
+        var other = _temp.Write(Path.Combine("tunes", "other.tune.89ab.part"), "another tune's");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddHours(-1));
+
+        TuneFile.Write(Path.Combine(folder, "tune.tune"), Key, Rate, Tune(10));
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeFailsTheWriteWithAnIoError()
     {
         var blocker = _temp.Write("data", "a file where the folder should be");
