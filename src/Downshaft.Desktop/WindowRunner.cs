@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
+using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Storage;
 using Raylib_cs;
@@ -27,8 +29,7 @@ public static class WindowRunner
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
         // the other once the first frame is shown, so that it takes nothing from the start.
         var stats = new FrameStats(startedTimestamp);
-        string maker = typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-        using var tunes = new TuneStore(Path.Combine(options.DataDir ?? DataFolder.GetDefault(), TunesFolder), maker,
+        using var tunes = new TuneStore(Path.Combine(options.DataDir ?? DataFolder.GetDefault(), TunesFolder), TunesMaker(),
             SoundBank.TunesFirstFor(options.Scene));
         _ = tunes.Prepare(stats.FirstFrame);
         // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
@@ -115,6 +116,13 @@ public static class WindowRunner
             Raylib.CloseWindow();
         }
     }
+
+    // What the tunes' samples come from: the game's scores and the engine's voices as built, and the runtime and
+    // processor whose arithmetic they run on. A file made by anything else is made again.
+    private static string TunesMaker() => string.Join(" ",
+        typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
+        typeof(SampleBuffer).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
+        Environment.Version, RuntimeInformation.ProcessArchitecture);
 
     // The window did not open: the host being built is closed once it is done; how its building went no longer
     // matters, the run has failed already.
