@@ -82,14 +82,21 @@ public sealed class TuneStoreTests : IDisposable
         Assert.Equal(2, _made);
     }
 
-    [Fact]
-    public void ADataFolderThatCannotBeWrittenStillGivesTheMusicFromMemory()
+    [Theory]
+    [InlineData("the data folder is a file")]
+    [InlineData("the tune's file is a folder")]
+    public void AFileThatCannotBeWrittenStillGivesTheMusicFromMemory(string fault)
     {
-        var blocker = _temp.Write("data", "a file where the data folder should be");
+        string folder = Folder;
+        if (fault == "the data folder is a file")
+            folder = Path.Combine(_temp.Write("data", "a file where the data folder should be"), "tunes");
+        else
+            Directory.CreateDirectory(Path.Combine(Folder, "tune.tune"));
         var tune = Tune();
 
-        using var store = new TuneStore(Path.Combine(blocker, "tunes"), "build-1", [tune]);
+        using var store = new TuneStore(folder, "build-1", [tune]);
 
+        Assert.IsType<MemorySamples>(store.ReaderFor(tune));
         Assert.Equal(Samples(1000, 0), All(store.ReaderFor(tune)));
         Assert.Equal(1, _made);
     }
