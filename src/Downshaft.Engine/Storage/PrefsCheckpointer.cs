@@ -17,8 +17,9 @@ namespace Downshaft.Engine.Storage;
 /// commit is this thread's own (<see cref="PrefsSchema.StartLogSql"/>, which changes nothing), so the game's next
 /// write only appends. The thread checkpoints and starts the log again only once the game has not written for a
 /// whole <see cref="Pause"/>, so that neither runs beside a write of the game: a checkpoint flushing the log while a
-/// commit grows it makes that commit wait in the file system, and a commit waits for the other's start of the log.
-/// While the game writes without a pause the log grows, and is folded in at every <see cref="LongLog"/> commits.
+/// commit grows it makes that commit wait in the file system (milliseconds), and a commit waits for the other's start
+/// of the log. While the game writes without a pause the log grows, and is folded in after
+/// <see cref="LongWriting"/> looks all the same.
 /// The loop allocates nothing, so it never sets off a garbage collection that would stop the frame thread.
 /// </remarks>
 internal sealed class PrefsCheckpointer : IDisposable
@@ -26,8 +27,9 @@ internal sealed class PrefsCheckpointer : IDisposable
     /// <summary>Time between two looks at the game's writes; a checkpoint waits for one without any.</summary>
     public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>Commits of the game without a pause after which the log is folded in all the same.</summary>
-    public const int LongLog = 4096;
+    /// <summary>Looks at the game's writes, each a <see cref="Pause"/> apart, that find new writes every time, after
+    /// which the log is folded in all the same: ten seconds of writes without a pause.</summary>
+    public const int LongWriting = 40;
 
     private readonly string _path;
     private readonly TimeSpan _busyTimeout;
@@ -66,14 +68,16 @@ internal sealed class PrefsCheckpointer : IDisposable
             using var connection = PrefsDatabase.Connect(_path, _busyTimeout);
             using var checkpoint = new PrefsStatement(connection, PrefsSchema.CheckpointSql);
             using var startLog = new PrefsStatement(connection, PrefsSchema.StartLogSql);
-            int folded = 0, lastLook = 0;
+            int folded = 0, lastLook = 0, busyLooks = 0;
             while (!_stop.Wait(Pause))
             {
                 int writes = Volatile.Read(ref _writes);
                 bool quiet = writes == lastLook;
                 lastLook = writes;
-                if (writes == folded || !(quiet || writes - folded >= LongLog))
+                busyLooks = quiet ? 0 : busyLooks + 1;
+                if (writes == folded || !(quiet || busyLooks >= LongWriting))
                     continue;
+                busyLooks = 0;
                 checkpoint.Step();
                 // Busy: another process's store is checkpointing the same log; this one tries again at the next look.
                 bool busy = checkpoint.IntColumn(0) != 0;
