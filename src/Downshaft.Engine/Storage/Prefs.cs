@@ -142,18 +142,20 @@ public sealed class Prefs : IDisposable
     /// Makes the first calls of the game as quick as the later ones. A process's first calls run code the runtime
     /// compiles on the spot, a connection's first read maps the log's index, and the first commit into an empty or
     /// wholly checkpointed log starts it again and flushes its header to the disk: milliseconds each, taken here,
-    /// once at open, by every kind of call on a key of no use to the game. The writes are rolled back; one commit
-    /// that changes nothing starts the log.
+    /// once at open, by every kind of call on a key of no use to the game, each read finding a value of its kind
+    /// (what reads a found value is compiled on its first use). The writes are rolled back; one commit that changes
+    /// nothing starts the log.
     /// </summary>
     private void WarmUp()
     {
-        GetInt(WarmUpKey);
-        GetString(WarmUpKey);
         HasKey(WarmUpKey);
         using (_connection.BeginTransaction(deferred: true))
         {
             SetInt(WarmUpKey, 0);
+            GetInt(WarmUpKey);
             SetString(WarmUpKey, "");
+            GetString(WarmUpKey);
+            HasKey(WarmUpKey);
         }
         try
         {
