@@ -149,16 +149,16 @@ public sealed class Prefs : IDisposable
     private void WarmUp()
     {
         HasKey(WarmUpKey);
-        using (_connection.BeginTransaction(deferred: true))
-        {
-            SetInt(WarmUpKey, 0);
-            GetInt(WarmUpKey);
-            SetString(WarmUpKey, "");
-            GetString(WarmUpKey);
-            HasKey(WarmUpKey);
-        }
         try
         {
+            using (_connection.BeginTransaction(deferred: true))
+            {
+                SetInt(WarmUpKey, 0);
+                GetInt(WarmUpKey);
+                SetString(WarmUpKey, "");
+                GetString(WarmUpKey);
+                HasKey(WarmUpKey);
+            }
             PrefsSchema.Execute(_connection, PrefsSchema.StartLogSql);
         }
         catch (SqliteException)
