@@ -19,6 +19,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The allocator set as the game's program sets it at its start.
+        MallocLimits.Apply();
         var route = Route.Load(args.Length > 0 ? args[0] : "routes/level1.json");
         int first = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
         int kept = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;

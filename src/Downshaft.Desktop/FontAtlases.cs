@@ -58,7 +58,6 @@ public sealed unsafe class FontAtlases : IDisposable
                     Rectangle* recs = null;
                     atlases[i] = Raylib.GenImageFontAtlas(glyphs[i], &recs, codepoints.Length, sizes[i], GlyphPadding, 0);
                     places[i] = recs;
-                    TrimBelowGlyphs(ref atlases[i], recs, codepoints.Length);
                     // Text is drawn from the atlas alone: the glyphs' own images are freed once it is made, where
                     // Raylib's loading would keep a copy of each cut from the atlas (2 MB over the four sizes).
                     for (int g = 0; g < codepoints.Length; g++)
@@ -75,26 +74,6 @@ public sealed unsafe class FontAtlases : IDisposable
             made.Dispose();
         }
         return null;
-    }
-
-    /// <summary>
-    /// The rows of an atlas that some glyph or its padding below it reaches: Raylib makes the atlas a power of two
-    /// high and fills it row by row from the top, leaving the rest empty (1.7 MB over the four sizes). Only rows
-    /// below every glyph's padding go, so each glyph keeps its place and the texels round it: text is drawn the same.
-    /// </summary>
-    internal static int UsedHeight(Rectangle* places, int count, int atlasHeight)
-    {
-        float bottom = 0;
-        for (int g = 0; g < count; g++)
-            bottom = MathF.Max(bottom, places[g].Y + places[g].Height);
-        return Math.Min(atlasHeight, (int)MathF.Ceiling(bottom) + GlyphPadding);
-    }
-
-    private static void TrimBelowGlyphs(ref Image atlas, Rectangle* places, int count)
-    {
-        int height = UsedHeight(places, count, atlas.Height);
-        if (height < atlas.Height)
-            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
     /// <summary>
