@@ -11,7 +11,12 @@ public sealed partial class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _alive = true;
     private int _layer;
+
+    // ActiveInHierarchy as of the context's count of hierarchy changes; any later change makes it stale.
+    private bool _activeInHierarchy;
+    private long _activeAsOf = -1;
 
     internal SceneObject(EngineContext context, string name)
     {
@@ -66,7 +71,15 @@ public sealed partial class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>False once the object has been destroyed.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            _alive = value;
+            Context.HierarchyChanges++;
+        }
+    }
 
     /// <summary>True when the object survives scene loads.</summary>
     public bool Persistent { get; internal set; }
@@ -84,10 +97,15 @@ public sealed partial class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o._activeSelf)
-                    return false;
-            return IsAlive;
+            long asOf = Context.HierarchyChanges;
+            if (_activeAsOf == asOf)
+                return _activeInHierarchy;
+            bool active = _alive;
+            for (var o = this; o != null && active; o = o.Parent)
+                active = o._activeSelf;
+            _activeInHierarchy = active;
+            _activeAsOf = asOf;
+            return active;
         }
     }
 
@@ -120,6 +138,7 @@ public sealed partial class SceneObject
         else
             Parent._children.Remove(this);
         Parent = parent;
+        Context.HierarchyChanges++;
         Moved();
         ReparentedForPhysics = MovedForPhysics;
         if (parent is null)
@@ -143,6 +162,7 @@ public sealed partial class SceneObject
             return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
+        Context.HierarchyChanges++;
         Context.Lifecycle.HierarchyActivationChanged(this, was);
     }
 
@@ -209,6 +229,7 @@ public sealed partial class SceneObject
         else
             Parent._children.Remove(this);
         Parent = null;
+        Context.HierarchyChanges++;
         MarkWorldStale();
     }
 
