@@ -58,6 +58,10 @@ public sealed partial class SceneObject
     /// objects that have none without looking at their components.</summary>
     internal int ShapeCount { get; private set; }
 
+    /// <summary>How many widgets the object and its descendants hold, so that the walks of the interface pass over
+    /// the trees that have none (a level's building: hundreds of objects and not one widget).</summary>
+    internal int WidgetsInTree { get; private set; }
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
 
@@ -137,7 +141,9 @@ public sealed partial class SceneObject
             Context.Scenes.RemoveRoot(this);
         else
             Parent._children.Remove(this);
+        Parent?.CountWidgets(-WidgetsInTree);
         Parent = parent;
+        parent?.CountWidgets(WidgetsInTree);
         Context.HierarchyChanges++;
         Moved();
         ReparentedForPhysics = MovedForPhysics;
@@ -175,6 +181,8 @@ public sealed partial class SceneObject
         _components.Add(component);
         if (component is Physics.Shape)
             ShapeCount++;
+        if (component is UI.Widget)
+            CountWidgets(1);
         Context.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -228,9 +236,18 @@ public sealed partial class SceneObject
             Context.Scenes.RemoveRoot(this);
         else
             Parent._children.Remove(this);
+        Parent?.CountWidgets(-WidgetsInTree);
         Parent = null;
         Context.HierarchyChanges++;
         MarkWorldStale();
+    }
+
+    private void CountWidgets(int change)
+    {
+        if (change == 0)
+            return;
+        for (var o = this; o != null; o = o.Parent)
+            o.WidgetsInTree += change;
     }
 
     /// <inheritdoc/>
