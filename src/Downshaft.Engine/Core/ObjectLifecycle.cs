@@ -93,7 +93,7 @@ internal sealed class ObjectLifecycle
     // sequence afterwards.
     internal void DeactivateTree(SceneObject obj)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -179,7 +179,7 @@ internal sealed class ObjectLifecycle
     /// <summary>Delivers a touch to every active component of the object that listens for touches.</summary>
     internal void DispatchTouch(SceneObject obj, Physics.Shape other)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];

@@ -74,6 +74,9 @@ public sealed partial class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the engine's loops over them on every frame.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>False once the object has been destroyed.</summary>
     public bool IsAlive
     {
