@@ -67,7 +67,9 @@ public sealed class ConnectivityManagerTests : IAsyncLifetime
 
         Assert.Equal(connected, host.Context.Ads.Online);
         Assert.Equal(0, _server.PlainHits);
-        Assert.InRange(longestFrameMs, 0, 100);
+        // A frame that waited for the slow answer would take a second; the bound leaves room for a first frame's
+        // compiling on a busy machine.
+        Assert.InRange(longestFrameMs, 0, 500);
         if (path == "/slow")
             Assert.InRange(took, 0.9, 3);
     }
