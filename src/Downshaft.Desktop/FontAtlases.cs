@@ -4,7 +4,8 @@ namespace Downshaft.Desktop;
 
 /// <summary>
 /// The typeface read and rasterized at every size of <see cref="FontSet.Sizes"/>: glyphs, their places and one
-/// atlas image each, made as Raylib's own font loading makes them. None of it needs the window, so it is made on a
+/// atlas image each, made as Raylib's own font loading makes them, but for the glyphs' own images, which drawing
+/// text does not use. None of it needs the window, so it is made on a
 /// worker while the window opens; <see cref="FontSet.Load(FontAtlases?)"/> then only uploads the atlases.
 /// </summary>
 public sealed unsafe class FontAtlases : IDisposable
@@ -57,11 +58,12 @@ public sealed unsafe class FontAtlases : IDisposable
                     Rectangle* recs = null;
                     atlases[i] = Raylib.GenImageFontAtlas(glyphs[i], &recs, codepoints.Length, sizes[i], GlyphPadding, 0);
                     places[i] = recs;
-                    // Each glyph keeps its own image cut from the atlas, as Raylib's loading leaves it.
+                    // Text is drawn from the atlas alone: the glyphs' own images are freed once it is made, where
+                    // Raylib's loading would keep a copy of each cut from the atlas (2 MB over the four sizes).
                     for (int g = 0; g < codepoints.Length; g++)
                     {
                         Raylib.UnloadImage(glyphs[i][g].Image);
-                        glyphs[i][g].Image = Raylib.ImageFromImage(atlases[i], recs[g]);
+                        glyphs[i][g].Image = default;
                     }
                 }
             }

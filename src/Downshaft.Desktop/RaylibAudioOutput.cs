@@ -5,10 +5,10 @@ namespace Downshaft.Desktop;
 
 /// <summary>
 /// Plays the game's clips on Raylib's sound device. Each one-shot clip becomes a sound with a few aliases, so
-/// the same effect can overlap itself; music is streamed from the clip's samples, looping without a gap. When
-/// the device is not ready (no sound card) every call does nothing.
+/// the same effect can overlap itself; music is streamed a chunk at a time from the samples the tunes' store reads,
+/// looping without a gap. When the device is not ready (no sound card) every call does nothing.
 /// </summary>
-public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudioOutput(TuneStore tunes) : IAudioOutput, IDisposable
 {
     /// <summary>How many copies of one effect can sound at once.</summary>
     public const int VoicesPerClip = 4;
@@ -19,11 +19,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly short[] _chunk = new short[StreamFrames];
     private AudioStream _stream;
     private int _streamRate;
-    private AudioClip? _music;
-    private bool _musicLoop;
+    private MusicFeed? _music;
     private bool _musicPlaying;
-    private int _musicPosition;
-    private int _silentChunks;
 
     /// <summary>True when the sound device opened.</summary>
     public static bool Ready => Raylib.IsAudioDeviceReady();
@@ -48,7 +45,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void PlayMusic(AudioClip clip, bool loop, float volume)
     {
-        if (!Ready || clip.Samples.Length == 0)
+        if (!Ready)
+            return;
+        var samples = tunes.ReaderFor(clip);
+        if (samples.Length == 0)
             return;
         StopMusic();
         if (_streamRate != clip.SampleRate)
@@ -59,10 +59,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             _stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
             _streamRate = clip.SampleRate;
         }
-        _music = clip;
-        _musicLoop = loop;
-        _musicPosition = 0;
-        _silentChunks = 0;
+        _music = new MusicFeed(samples, loop);
         _musicPlaying = true;
         Raylib.SetAudioStreamVolume(_stream, volume);
         Refill();
@@ -129,32 +126,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private void Refill()
     {
-        var clip = _music!;
         while (_musicPlaying && Raylib.IsAudioStreamProcessed(_stream))
         {
-            var samples = clip.Samples;
-            int filled = 0;
-            while (filled < _chunk.Length)
-            {
-                if (_musicPosition >= samples.Length)
-                {
-                    if (!_musicLoop)
-                        break;
-                    _musicPosition = 0;
-                }
-                int n = Math.Min(_chunk.Length - filled, samples.Length - _musicPosition);
-                Array.Copy(samples, _musicPosition, _chunk, filled, n);
-                filled += n;
-                _musicPosition += n;
-            }
-            // A clip played once ends after the stream's two buffers have played out its last samples.
-            if (filled == 0 && ++_silentChunks > 2)
+            if (!_music!.Fill(_chunk))
             {
                 _musicPlaying = false;
                 Raylib.StopAudioStream(_stream);
                 return;
             }
-            Array.Clear(_chunk, filled, _chunk.Length - filled);
             fixed (short* p = _chunk)
                 Raylib.UpdateAudioStream(_stream, p, _chunk.Length);
         }

@@ -1,6 +1,9 @@
+using System.Runtime.InteropServices;
 using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
+using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Storage;
 using Raylib_cs;
 
 namespace Downshaft.Desktop;
@@ -14,27 +17,21 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
+    /// <summary>The data folder's folder of the tunes' files.</summary>
+    public const string TunesFolder = "tunes";
+
     /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
         TextWriter output, TextWriter error, long startedTimestamp)
     {
-        // The tunes take a couple of hundred milliseconds each to synthesize: they are made one after the other on a
-        // worker, the first scene's own from the start (its music waits for it only if it is not done when the sound
-        // device opens), the other once the first frame is shown, so that it takes nothing from the start. Each
-        // one's working buffers are garbage once it is made: they are handed back to the system at once, not held
-        // while the game runs.
+        // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
+        // they are made once and kept in the data folder, and got ready one after the other on a worker, the first
+        // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
+        // the other once the first frame is shown, so that it takes nothing from the start.
         var stats = new FrameStats(startedTimestamp);
-        _ = Task.Run(async () =>
-        {
-            var tunes = SoundBank.TunesFirstFor(options.Scene);
-            for (int i = 0; i < tunes.Count; i++)
-            {
-                if (i > 0)
-                    await stats.FirstFrame;
-                _ = tunes[i].Samples;
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            }
-        });
+        using var tunes = new TuneStore(Path.Combine(options.DataDir ?? DataFolder.GetDefault(), TunesFolder), TunesMaker(),
+            SoundBank.TunesFirstFor(options.Scene));
+        _ = tunes.Prepare(stats.FirstFrame);
         // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
         // Raylib says only what goes wrong, from the first of its calls on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -72,7 +69,7 @@ public static class WindowRunner
             starting = null;
             var atlases = rasterizing;
             rasterizing = null;
-            return Play(host, canvas, sound, atlases, options, settings, output, error, stats);
+            return Play(host, canvas, sound, tunes, atlases, options, settings, output, error, stats);
         }
         finally
         {
@@ -82,7 +79,7 @@ public static class WindowRunner
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
@@ -97,7 +94,7 @@ public static class WindowRunner
             error.WriteLine("downshaft: no sound device; playing without sound.");
         var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
         canvas.Fonts = fonts;
-        var audio = new RaylibAudioOutput();
+        var audio = new RaylibAudioOutput(tunes);
         sound.Open(audio);
         try
         {
@@ -119,6 +116,13 @@ public static class WindowRunner
             Raylib.CloseWindow();
         }
     }
+
+    // What the tunes' samples come from: the game's scores and the engine's voices as built, and the runtime and
+    // processor whose arithmetic they run on. A file made by anything else is made again.
+    private static string TunesMaker() => string.Join(" ",
+        typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
+        typeof(SampleBuffer).Assembly.ManifestModule.ModuleVersionId.ToString("N"),
+        Environment.Version, RuntimeInformation.ProcessArchitecture);
 
     // The window did not open: the host being built is closed once it is done; how its building went no longer
     // matters, the run has failed already.

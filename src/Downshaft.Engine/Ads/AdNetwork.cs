@@ -13,6 +13,12 @@ namespace Downshaft.Engine.Ads;
 /// </summary>
 public sealed class AdNetwork
 {
+    // A load's errors with fixed texts are made once: offline, the game's retries fail with the same one each time.
+    private static readonly AdError NoAdUnitId = new("Invalid request: no ad unit id.");
+    private static readonly AdError NoConnection = new("Network error: no connection.");
+    private static readonly AdError NoAnswer = new("Internal error: the ad server did not answer.");
+    private static readonly AdError NoFill = new("No fill: no ad to show.");
+
     private readonly Clock _clock;
     private readonly Random _random;
     private readonly List<(double Due, Action Deliver)> _pending = new();
@@ -102,16 +108,16 @@ public sealed class AdNetwork
     internal (int Creative, AdError? Error, float Delay) Decide(string adUnitId, int creatives)
     {
         if (string.IsNullOrWhiteSpace(adUnitId))
-            return (0, new AdError("Invalid request: no ad unit id."), 0f);
+            return (0, NoAdUnitId, 0f);
         if (!AdUnitId.IsWellFormed(adUnitId))
             return (0, new AdError($"Invalid request: the ad unit id '{adUnitId}' is malformed."), 0f);
         var policy = Policy;
         if (!Online)
-            return (0, new AdError("Network error: no connection."), 0f);
+            return (0, NoConnection, 0f);
         if (Chance(policy.LoadFailures))
-            return (0, new AdError("Internal error: the ad server did not answer."), policy.LoadLatency);
+            return (0, NoAnswer, policy.LoadLatency);
         if (creatives == 0 || !Chance(policy.Fill.Rate))
-            return (0, new AdError("No fill: no ad to show."), policy.LoadLatency);
+            return (0, NoFill, policy.LoadLatency);
         return (_random.Next(creatives), null, policy.LoadLatency);
     }
 

@@ -14,6 +14,7 @@ public sealed class BannerView
     public static readonly Vector2 StandardSize = new(320f, 50f);
 
     private readonly AdNetwork _network;
+    private readonly Stack<BannerLoad> _spareLoads = new();
     private int _generation;
     private bool _shown;
     private bool _impressionDue;
@@ -69,25 +70,33 @@ public sealed class BannerView
     {
         if (IsDestroyed)
             return;
-        int generation = ++_generation;
-        var (creative, error, delay) = _network.Decide(AdUnitId, _network.Creatives?.Banners.Count ?? 0);
-        var creatives = _network.Creatives;
-        _network.Post(delay, () =>
+        var load = _spareLoads.Count > 0 ? _spareLoads.Pop() : new BannerLoad(this);
+        load.Generation = ++_generation;
+        (load.Creative, load.Error, float delay) = _network.Decide(AdUnitId, _network.Creatives?.Banners.Count ?? 0);
+        load.Creatives = _network.Creatives;
+        _network.Post(delay, load.Deliver);
+    }
+
+    // The load goes back to the spares before the events run, so that a handler may load again at once.
+    internal void Answer(BannerLoad load)
+    {
+        var (generation, creative, error, creatives) = (load.Generation, load.Creative, load.Error, load.Creatives);
+        load.Error = null;
+        load.Creatives = null;
+        _spareLoads.Push(load);
+        if (IsDestroyed || generation != _generation)
+            return;
+        if (error != null)
         {
-            if (IsDestroyed || generation != _generation)
-                return;
-            if (error != null)
-            {
-                LoadFailed?.Invoke(error);
-                return;
-            }
-            IsLoaded = true;
-            Artwork = creatives!.Banners[creative];
-            ResponseInfo = new ResponseInfo(AdUnitId, creative);
-            _impressionDue = true;
-            Loaded?.Invoke();
-            RecordImpression();
-        });
+            LoadFailed?.Invoke(error);
+            return;
+        }
+        IsLoaded = true;
+        Artwork = creatives!.Banners[creative];
+        ResponseInfo = new ResponseInfo(AdUnitId, creative);
+        _impressionDue = true;
+        Loaded?.Invoke();
+        RecordImpression();
     }
 
     /// <summary>Puts the banner on the view (it appears once loaded).</summary>

@@ -7,13 +7,14 @@ namespace Downshaft.Engine.Audio;
 public sealed class AudioClip
 {
     private readonly Lazy<short[]> _samples;
+    private readonly Func<short[]>? _make;
 
     /// <summary>
     /// A clip named <paramref name="name"/> of mono 16-bit samples played at <paramref name="sampleRate"/> samples a
     /// second.
     /// </summary>
     public AudioClip(string name, short[] samples, int sampleRate)
-        : this(name, sampleRate, new Lazy<short[]>(samples))
+        : this(name, sampleRate, new Lazy<short[]>(samples), null)
     {
     }
 
@@ -22,15 +23,16 @@ public sealed class AudioClip
     /// asks first, while any other that asks meanwhile waits for them.
     /// </summary>
     public AudioClip(string name, int sampleRate, Func<short[]> make)
-        : this(name, sampleRate, new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication))
+        : this(name, sampleRate, new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication), make)
     {
     }
 
-    private AudioClip(string name, int sampleRate, Lazy<short[]> samples)
+    private AudioClip(string name, int sampleRate, Lazy<short[]> samples, Func<short[]>? make)
     {
         Name = name;
         SampleRate = sampleRate;
         _samples = samples;
+        _make = make;
     }
 
     /// <summary>The clip's name, recorded each time it plays.</summary>
@@ -38,6 +40,12 @@ public sealed class AudioClip
 
     /// <summary>Mono samples; made now if they are made on first use and not made yet.</summary>
     public short[] Samples => _samples.Value;
+
+    /// <summary>
+    /// The samples for a caller that keeps them elsewhere: a clip made on first use and not made yet makes them anew
+    /// and does not keep them, so that they are garbage once the caller is done with them.
+    /// </summary>
+    public short[] MakeSamples() => _make is null || _samples.IsValueCreated ? _samples.Value : _make();
 
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }

@@ -21,6 +21,7 @@ namespace Downshaft.Engine.Storage;
 public sealed class Prefs : IDisposable
 {
     private static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
+    private const string WarmUpKey = "";
 
     private readonly Action<string> _logLine;
     private readonly Action<string> _warn;
@@ -63,8 +64,6 @@ public sealed class Prefs : IDisposable
         ArgumentNullException.ThrowIfNull(dataDir);
         ArgumentNullException.ThrowIfNull(logLine);
         ArgumentNullException.ThrowIfNull(warn);
-        _logLine = logLine;
-        _warn = warn;
         _connection = PrefsDatabase.Open(dataDir, busyTimeout, warn);
         _getInt = new PrefsStatement(_connection, PrefsSchema.GetIntSql);
         _getString = new PrefsStatement(_connection, PrefsSchema.GetStringSql);
@@ -74,6 +73,11 @@ public sealed class Prefs : IDisposable
         // A store kept in memory has no log to fold in (its file name reads empty).
         if (_connection.DataSource is { Length: > 0 } path && path != PrefsDatabase.InMemory)
             _checkpointer = new PrefsCheckpointer(path, busyTimeout);
+        // A failure of the warm-up is the game's own first call's to report, with the key the game gave.
+        _logLine = _warn = static _ => { };
+        WarmUp();
+        _logLine = logLine;
+        _warn = warn;
     }
 
     /// <summary>Times every call while set; null (the default) times nothing.</summary>
@@ -132,6 +136,37 @@ public sealed class Prefs : IDisposable
         _hasKey.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
+    }
+
+    /// <summary>
+    /// Makes the first calls of the game as quick as the later ones. A process's first calls run code the runtime
+    /// compiles on the spot, a connection's first read maps the log's index, and the first commit into an empty or
+    /// wholly checkpointed log starts it again and flushes its header to the disk: milliseconds each, taken here,
+    /// once at open, by every kind of call on a key of no use to the game, each read finding a value of its kind
+    /// (what reads a found value is compiled on its first use). The writes are rolled back; one commit that changes
+    /// nothing starts the log.
+    /// </summary>
+    private void WarmUp()
+    {
+        HasKey(WarmUpKey);
+        try
+        {
+            using (_connection.BeginTransaction(deferred: true))
+            {
+                SetInt(WarmUpKey, 0);
+                GetInt(WarmUpKey);
+                SetString(WarmUpKey, "");
+                GetString(WarmUpKey);
+                HasKey(WarmUpKey);
+            }
+            PrefsSchema.Execute(_connection, PrefsSchema.StartLogSql);
+        }
+        catch (SqliteException)
+        {
+            // A store that cannot be written now: the game's first write says so.
+        }
+        _readsFailing = false;
+        _writesFailing = false;
     }
 
     // The column readers are static lambdas, so a read allocates nothing.

@@ -36,6 +36,17 @@ internal static class PrefsSchema
     /// <summary>Removes every key.</summary>
     public const string DeleteAllSql = "DELETE FROM prefs";
 
+    /// <summary>Folds the write-ahead log into the file as far as no reader or writer is in the way; one row:
+    /// busy (1 when another connection was checkpointing), frames in the log, frames folded in.</summary>
+    public const string CheckpointSql = "PRAGMA main.wal_checkpoint(PASSIVE)";
+
+    /// <summary>
+    /// A commit that changes nothing (it sets the version the file already has). After a checkpoint has folded in
+    /// the whole write-ahead log it starts the log again from its head, flushing the log's new header to the disk,
+    /// so that the game's next write only appends.
+    /// </summary>
+    public static readonly string StartLogSql = $"PRAGMA user_version = {Version}";
+
     /// <summary>
     /// Creates the layout in an empty database, or checks that a non-empty one holds it. False when the database
     /// holds something else. Runs under the write lock, so two processes creating the same new file do not both

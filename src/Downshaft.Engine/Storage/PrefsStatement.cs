@@ -52,7 +52,10 @@ internal sealed class PrefsStatement : IDisposable
     }
 
     /// <summary>Column 0 of the current row as an integer.</summary>
-    public int IntColumn() => raw.sqlite3_column_int(_stmt, 0);
+    public int IntColumn() => IntColumn(0);
+
+    /// <summary>A column of the current row as an integer.</summary>
+    public int IntColumn(int column) => raw.sqlite3_column_int(_stmt, column);
 
     /// <summary>Column 0 of the current row as a string.</summary>
     public string TextColumn() => Encoding.UTF8.GetString(raw.sqlite3_column_blob(_stmt, 0));

@@ -24,6 +24,12 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     public InterstitialAd? _interstitialAd;
     public RewardedAd? _rewardedAd;
 
+    private static readonly string[] RetryLines =
+        Enumerable.Range(1, MAX_AD_LOAD_ATTEMPTS).Select(attempt => $"Retrying ad load (attempt {attempt})...").ToArray();
+
+    private AdError? _lastBannerError;
+    private string _lastBannerFailureLine = "";
+
     private AdNetwork Ads => Engine.Ads;
 
     private static bool Connected => ConnectivityManager.Instance.isConnected;
@@ -130,12 +136,12 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     // The count is cleared only by giving up, so later failures go on from where a run of failures stopped.
     private void OnBannerLoadFailed(AdError error)
     {
-        Log.Line("Banner ad failed to load: " + error.Message);
+        Log.Line(BannerFailureLine(error));
         _bannerLoaded = false;
         _adLoadAttempts++;
         if (_adLoadAttempts <= MAX_AD_LOAD_ATTEMPTS)
         {
-            Log.Line($"Retrying ad load (attempt {_adLoadAttempts})...");
+            Log.Line(RetryLines[_adLoadAttempts - 1]);
             CallLater(nameof(LoadAd), _retryDelay);
         }
         else
@@ -143,6 +149,17 @@ public sealed partial class AdsManager : Singleton<AdsManager>
             Log.Line("Maximum ad load attempts reached. Giving up.");
             _adLoadAttempts = 0;
         }
+    }
+
+    // Offline, every retry fails with the same error: its line is made once, not again at each retry.
+    private string BannerFailureLine(AdError error)
+    {
+        if (!ReferenceEquals(error, _lastBannerError))
+        {
+            _lastBannerError = error;
+            _lastBannerFailureLine = "Banner ad failed to load: " + error.Message;
+        }
+        return _lastBannerFailureLine;
     }
 
     private void OnBannerPaid(AdValue value) => Log.Line($"Banner view paid {value.Value} {value.CurrencyCode}.");

@@ -28,4 +28,20 @@ public sealed class AudioClipTests
         Assert.All(seen, s => Assert.Same(seen[0], s));
         Assert.Equal(2.5f, clip.Duration);
     }
+
+    [Fact]
+    public void SamplesMadeForACallerWhoKeepsThemAreNotKeptByTheClipUntilItsOwnAreMade()
+    {
+        int made = 0;
+        var clip = new AudioClip("tune", 100, () => new short[++made]);
+
+        var handed = clip.MakeSamples();
+        var kept = clip.Samples;
+
+        Assert.Equal(2, made);
+        Assert.NotSame(handed, kept);
+        Assert.Same(kept, clip.MakeSamples());
+        Assert.Same(kept, clip.Samples);
+        Assert.Equal(2, made);
+    }
 }

@@ -42,6 +42,25 @@ public sealed class PrefsWarningTests : IDisposable
         Assert.Equal(600, host.Prefs.GetInt("Score"));
     }
 
+    // The store's warm-up at open writes too (rolled back); its failure is the game's first write's to report.
+    [Fact]
+    public void A_store_that_refuses_writes_when_opened_says_so_at_the_first_write_with_its_key()
+    {
+        using (var first = new Prefs(_folder.Path, _ => { }))
+            first.SetInt("Level", 2);
+        RefuseWrites(true);
+        var lines = new List<string>();
+
+        using var prefs = new Prefs(_folder.Path, lines.Add, _warnings.Add);
+        Assert.Empty(_warnings);
+        Assert.Empty(lines);
+        prefs.SetInt("Score", 500);
+
+        Assert.Contains("\"Score\"", Assert.Single(_warnings));
+        Assert.Empty(lines);
+        Assert.Equal(2, prefs.GetInt("Level"));
+    }
+
     [Theory]
     [InlineData("store is a folder")]
     [InlineData("folder is a file")]

@@ -1,5 +1,6 @@
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
 using Downshaft.Tests.Engine.Core;
@@ -75,5 +76,51 @@ public sealed class AdsManagerTests
         foreach (var (e, s) in expected.Zip(seen))
             Assert.InRange(s.Time, e.Item1 - 0.01, e.Item1 + 0.05);
         Assert.Equal(1, manager._adLoadAttempts);
+    }
+
+    // Offline, every retry fails with the same error (the first load's start is logged before the capture is on).
+    // Its lines read as always, and once the process has been through
+    // the retries a first time (the runtime compiles and prepares what they call), they allocate nothing: the lines
+    // are made once, the error is the ad layer's own, and the banner's load is kept for the next.
+    [Fact]
+    public void OfflineRetriesLogTheirLinesAndAllocateNothing()
+    {
+        PlayRetriesOffline(out _, out _);
+        PlayRetriesOffline(out var seen, out long allocated);
+
+        const string Failed = "Banner ad failed to load: Network error: no connection.";
+        string[] expected =
+        [
+            Failed, "Retrying ad load (attempt 1)...",
+            "Loading banner ad.", Failed, "Retrying ad load (attempt 2)...",
+            "Loading banner ad.", Failed, "Retrying ad load (attempt 3)...",
+            "Loading banner ad.", Failed, "Maximum ad load attempts reached. Giving up.",
+        ];
+        Assert.Equal(expected, seen.Select(s => s.Line));
+        Assert.Equal([0.0, 0, 10, 10, 10, 20, 20, 20, 30, 30, 30], seen.Select(s => Math.Round(s.Time)));
+        Assert.Equal(0, allocated);
+    }
+
+    // The frames from the first second to the fortieth, which hold the retries at 10, 20 and 30 s.
+    private static void PlayRetriesOffline(out List<(double Time, string Line)> banner, out long allocated)
+    {
+        // No history kept: its list of lines grows as they come, which is the test's allocation, not the game's.
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Catalog = new TestCatalog().Scene("Ads", AdsSetup.AddManagers),
+            LogFile = false,
+            KeepHistory = false,
+            Network = NetworkOptions.Offline,
+            Settings = Online.Options(Online.Always).Settings,
+        });
+        host.LoadScene("Ads");
+        // Room for every line made beforehand, so that the capture allocates nothing while the frames are counted.
+        var lines = new List<(double Time, string Line)>(100);
+        host.Context.Log.AddSink("the timed capture", line => lines.Add((host.Context.Clock.Time, line)));
+        host.RunSeconds(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunSeconds(39);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        banner = lines.Where(l => l.Line.Contains("anner ad") || l.Line.Contains("attempt")).ToList();
     }
 }

@@ -1,0 +1,82 @@
+using Downshaft.Engine.Audio;
+
+namespace Downshaft.Desktop;
+
+/// <summary>
+/// Where the music channel reads the tunes from. A tune is made once and kept in a file of the store's folder (see
+/// <see cref="TuneFile"/>): a later run plays it from there, a chunk at a time, neither making it again nor holding it
+/// whole. A tune whose file cannot be written plays from memory, as does any other clip played as music.
+/// </summary>
+public sealed class TuneStore : IDisposable
+{
+    private readonly string _folder;
+    private readonly string _maker;
+    private readonly IReadOnlyList<AudioClip> _order;
+    private readonly Dictionary<AudioClip, Lazy<ISampleReader>> _tunes = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// A store of <paramref name="tunes"/>, in the order to get them ready, in <paramref name="folder"/>;
+    /// <paramref name="maker"/> names the code that makes them, so that a file made by another build of it is made
+    /// again.
+    /// </summary>
+    public TuneStore(string folder, string maker, IReadOnlyList<AudioClip> tunes)
+    {
+        _folder = folder;
+        _maker = maker;
+        _order = tunes;
+        foreach (var tune in tunes)
+            _tunes[tune] = new Lazy<ISampleReader>(() => Open(tune), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// Gets the tunes ready one after the other on a worker, in their order: the first from now, the others once
+    /// <paramref name="later"/> is done. A tune asked for meanwhile is got ready by the thread that asks, or waited
+    /// for while the worker does it.
+    /// </summary>
+    public Task Prepare(Task later) => Task.Run(async () =>
+    {
+        for (int i = 0; i < _order.Count; i++)
+        {
+            if (i > 0)
+                await later;
+            _ = _tunes[_order[i]].Value;
+        }
+    });
+
+    /// <summary>The samples of <paramref name="clip"/>: a tune of the store once it is ready, any other from memory.</summary>
+    public ISampleReader ReaderFor(AudioClip clip) =>
+        _tunes.TryGetValue(clip, out var tune) ? tune.Value : new MemorySamples(clip.Samples);
+
+    /// <summary>Closes the tunes' files.</summary>
+    public void Dispose()
+    {
+        foreach (var tune in _tunes.Values)
+            if (tune.IsValueCreated)
+                tune.Value.Dispose();
+    }
+
+    /// <summary>The file a tune is kept in.</summary>
+    internal string PathOf(AudioClip tune) => Path.Combine(_folder, tune.Name + ".tune");
+
+    private ISampleReader Open(AudioClip tune)
+    {
+        string path = PathOf(tune), key = tune.Name + " " + _maker;
+        if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } kept)
+            return kept;
+        var samples = tune.MakeSamples();
+        ISampleReader reader = new MemorySamples(samples);
+        try
+        {
+            TuneFile.Write(path, key, tune.SampleRate, samples);
+            if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } written)
+                reader = written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        // Making the tune left its working buffers, and now its samples too when they went to the file: garbage
+        // handed back to the system at once, not held while the game runs.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return reader;
+    }
+}
