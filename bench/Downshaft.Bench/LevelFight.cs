@@ -1,5 +1,4 @@
 using System.Numerics;
-using Downshaft.Engine.Animation;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
@@ -10,12 +9,16 @@ namespace Downshaft.Bench;
 /// A fight that goes on for as long as it is timed: ten of the level's own enemies in play on the three floors
 /// below the agent, each put back out if it dies, and twenty of their bullets in flight along those floors, sent
 /// from their own guns. The agent stands out of their line of fire (an agent under fire dies within seconds and the
-/// level stops), its shield filled again whenever a shot reaches it.
+/// level stops), with a shield of <see cref="Shield"/> hits that no fight of the bench can use up.
 /// </summary>
 public sealed class LevelFight : Component
 {
     public const int Opponents = 10;
     public const int Bullets = 20;
+
+    /// <summary>The agent's shield: each shot that reaches it takes one hit off, as in play, and the store is never
+    /// written by the bench during the fight.</summary>
+    public const int Shield = 1_000_000;
 
     private readonly List<Sc_Enemy> _enemies = new();
     private readonly List<Sc_BulletEnemy> _bullets = new();
@@ -25,10 +28,9 @@ public sealed class LevelFight : Component
     /// <summary>Puts the fight into the loaded level.</summary>
     public static void Start(HeadlessHost host)
     {
-        host.Prefs.SetInt(PrefKeys.Shield, 2);
+        host.Prefs.SetInt(PrefKeys.Shield, Shield);
         var fight = host.Context.Scenes.Create("LevelFight").Add(new LevelFight());
         fight._player = host.Find<Sc_Player>()!;
-        fight._player.skA.Start += fight.OnAgentClip;
         var spawner = host.Find<Sc_EnemyManager>()!;
         foreach (var pooled in spawner.Enemy1.Concat(spawner.Enemy2).Take(Opponents))
         {
@@ -51,14 +53,6 @@ public sealed class LevelFight : Component
             if (Shoot(_enemies[(_next + i) % _enemies.Count]))
                 flying++;
         _next = (_next + 1) % _enemies.Count;
-    }
-
-    // Every shot that reaches the agent takes a hit off its shield and starts its hit clip: the shield is filled
-    // again right then, so that the fight never has to read the store to keep it up.
-    private void OnAgentClip(TrackEntry clip)
-    {
-        if (clip.Name == "death2")
-            Engine.Prefs.SetInt(PrefKeys.Shield, 2);
     }
 
     // As the spawner's door would: reset, stood on a floor, looking for the agent.

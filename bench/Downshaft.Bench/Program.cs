@@ -6,7 +6,9 @@ namespace Downshaft.Bench;
 /// Times headless frames of each scene, cold (the first second of play in a fresh process) and steady (once the
 /// runtime has optimised the code), and prints one table: median, p99 and bytes allocated a frame.
 /// Arguments: the number of steady frames (5000 by default), then row names to time only those; or "routes" and a
-/// number of seeds, for the planned routes' win rates instead.
+/// number of seeds, for the planned routes' win rates instead; or "trace", for the hashes of the planned routes'
+/// frames, log lines and sounds (see <see cref="TraceBench"/>); or "again" and a number of rounds, for the level
+/// routes played that many times over in one process.
 /// </summary>
 public static class Program
 {
@@ -14,6 +16,10 @@ public static class Program
     {
         if (args.Length == 2 && args[0] == ColdBench.Option)
             return ColdBench.RunHere(args[1]);
+        if (args.Length == 1 && args[0] == TraceBench.Option)
+            return TraceBench.Run();
+        if (args.Length == 2 && args[0] == RouteBench.AgainOption && int.TryParse(args[1], out var rounds))
+            return RouteBench.RunAgain(rounds);
         if (args.Length >= 1 && args[0] == RouteRates.Option)
             return RouteRates.Run(args.Length > 1 && int.TryParse(args[1], out var n) ? n : 20);
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 5000;

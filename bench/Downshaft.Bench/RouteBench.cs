@@ -22,6 +22,21 @@ public static class RouteBench
         public double TimesRealTime => Frames / (double)HeadlessHost.FramesPerSecond / Game.TotalSeconds;
     }
 
+    /// <summary>The option that plays the routes round after round: the later rounds time code the runtime has had
+    /// the time to optimise, which one round after the rows of the table does not fully have.</summary>
+    public const string AgainOption = "again";
+
+    /// <summary>Prints the times real time of each of <paramref name="rounds"/> rounds of <see cref="Run"/>.</summary>
+    public static int RunAgain(int rounds)
+    {
+        for (int i = 1; i <= rounds; i++)
+        {
+            var result = Run();
+            Console.WriteLine(FormattableString.Invariant($"round {i}: {result.TimesRealTime:F0} × real time, loads {result.Loads.TotalMilliseconds:F0} ms"));
+        }
+        return 0;
+    }
+
     public static Result Run()
     {
         Play(SceneNames.Level1, new PrefsCallTimes(), out _, out _);

@@ -129,6 +129,10 @@ public sealed class EngineContext
     /// <summary>Copies object trees.</summary>
     internal ObjectCloner Cloner { get; }
 
+    /// <summary>Counts the changes of any object's activation, parent or life, so that an object's activity in the
+    /// hierarchy, read far more often than any of them changes, is kept until the next one.</summary>
+    internal long HierarchyChanges { get; set; }
+
     /// <summary>
     /// The game's settings, of the game's own type T: the object the host was given, or a T with its defaults
     /// when it was given none (made on the first call and kept). Throws when the host holds settings of another type.

@@ -16,6 +16,11 @@ internal sealed class ObjectLifecycle
     private readonly List<Component> _building = new();
     private readonly List<Component> _activating = new();
     private bool _hooksDirty;
+    // Counts the events after which a pending component may be ready to start (one was created, an activation or
+    // an enabled flag changed); a pass over the pending starts that ends with no new event leaves nothing to start
+    // until the next one, as the pending ones left are disabled or on inactive objects.
+    private long _startEvents;
+    private long _startsPassedAt = -1;
     private int _buildDepth;
 
     internal ObjectLifecycle(SequenceScheduler sequences, DelayedCalls delayedCalls)
@@ -60,6 +65,7 @@ internal sealed class ObjectLifecycle
 
     internal void ComponentEnabledChanged(Component c, bool wasActiveAndEnabled)
     {
+        _startEvents++;
         if (IsBuilding || !c.Created)
             return;
         bool now = c.IsActiveAndEnabled;
@@ -71,6 +77,7 @@ internal sealed class ObjectLifecycle
 
     internal void HierarchyActivationChanged(SceneObject obj, bool wasActive)
     {
+        _startEvents++;
         if (IsBuilding)
             return;
         bool now = obj.ActiveInHierarchy;
@@ -86,7 +93,7 @@ internal sealed class ObjectLifecycle
     // sequence afterwards.
     internal void DeactivateTree(SceneObject obj)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -120,7 +127,8 @@ internal sealed class ObjectLifecycle
 
     internal void RunStarts()
     {
-        if (_pendingStart.Count == 0)
+        long events = _startEvents;
+        if (_pendingStart.Count == 0 || events == _startsPassedAt)
             return;
         int n = _pendingStart.Count;
         bool any = false;
@@ -141,6 +149,7 @@ internal sealed class ObjectLifecycle
         }
         if (any)
             _pendingStart.RemoveAll(c => c.Removed || c.Started);
+        _startsPassedAt = events;
     }
 
     internal void RunPhysicsHooks()
@@ -170,7 +179,7 @@ internal sealed class ObjectLifecycle
     /// <summary>Delivers a touch to every active component of the object that listens for touches.</summary>
     internal void DispatchTouch(SceneObject obj, Physics.Shape other)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -249,6 +258,7 @@ internal sealed class ObjectLifecycle
         if (c.Hooks.HasFlag(ComponentHooks.PhysicsStep))
             _physicsHooks.Add(c);
         _pendingStart.Add(c);
+        _startEvents++;
         c.OnCreate();
     }
 

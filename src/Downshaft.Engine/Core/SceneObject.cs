@@ -11,7 +11,12 @@ public sealed partial class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _alive = true;
     private int _layer;
+
+    // ActiveInHierarchy as of the context's count of hierarchy changes; any later change makes it stale.
+    private bool _activeInHierarchy;
+    private long _activeAsOf = -1;
 
     internal SceneObject(EngineContext context, string name)
     {
@@ -53,6 +58,10 @@ public sealed partial class SceneObject
     /// objects that have none without looking at their components.</summary>
     internal int ShapeCount { get; private set; }
 
+    /// <summary>How many widgets the object and its descendants hold, so that the walks of the interface pass over
+    /// the trees that have none (a level's building: hundreds of objects and not one widget).</summary>
+    internal int WidgetsInTree { get; private set; }
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent { get; private set; }
 
@@ -65,8 +74,19 @@ public sealed partial class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the engine's loops over them on every frame.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>False once the object has been destroyed.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            _alive = value;
+            Context.HierarchyChanges++;
+        }
+    }
 
     /// <summary>True when the object survives scene loads.</summary>
     public bool Persistent { get; internal set; }
@@ -84,10 +104,15 @@ public sealed partial class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o._activeSelf)
-                    return false;
-            return IsAlive;
+            long asOf = Context.HierarchyChanges;
+            if (_activeAsOf == asOf)
+                return _activeInHierarchy;
+            bool active = _alive;
+            for (var o = this; o != null && active; o = o.Parent)
+                active = o._activeSelf;
+            _activeInHierarchy = active;
+            _activeAsOf = asOf;
+            return active;
         }
     }
 
@@ -119,7 +144,10 @@ public sealed partial class SceneObject
             Context.Scenes.RemoveRoot(this);
         else
             Parent._children.Remove(this);
+        Parent?.CountWidgets(-WidgetsInTree);
         Parent = parent;
+        parent?.CountWidgets(WidgetsInTree);
+        Context.HierarchyChanges++;
         Moved();
         ReparentedForPhysics = MovedForPhysics;
         if (parent is null)
@@ -143,6 +171,7 @@ public sealed partial class SceneObject
             return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
+        Context.HierarchyChanges++;
         Context.Lifecycle.HierarchyActivationChanged(this, was);
     }
 
@@ -155,6 +184,8 @@ public sealed partial class SceneObject
         _components.Add(component);
         if (component is Physics.Shape)
             ShapeCount++;
+        if (component is UI.Widget)
+            CountWidgets(1);
         Context.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -208,8 +239,18 @@ public sealed partial class SceneObject
             Context.Scenes.RemoveRoot(this);
         else
             Parent._children.Remove(this);
+        Parent?.CountWidgets(-WidgetsInTree);
         Parent = null;
+        Context.HierarchyChanges++;
         MarkWorldStale();
+    }
+
+    private void CountWidgets(int change)
+    {
+        if (change == 0)
+            return;
+        for (var o = this; o != null; o = o.Parent)
+            o.WidgetsInTree += change;
     }
 
     /// <inheritdoc/>

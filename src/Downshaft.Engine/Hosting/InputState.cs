@@ -81,17 +81,19 @@ public sealed class InputState
         LastUsed = InputSource.Keys;
     }
 
+    // Most frames no button is down, pressed or released: these look-ups skip hashing the name then.
+
     /// <summary>True while the button is held.</summary>
-    public bool IsDown(string button) => _down.Contains(button);
+    public bool IsDown(string button) => _down.Count > 0 && _down.Contains(button);
 
     /// <summary>True on the frame the button went down.</summary>
-    public bool WasPressed(string button) => _pressed.Contains(button);
+    public bool WasPressed(string button) => _pressed.Count > 0 && _pressed.Contains(button);
 
     /// <summary>True on a frame when some button went down.</summary>
     internal bool AnyPressed => _pressed.Count > 0;
 
     /// <summary>True on the frame the button went up.</summary>
-    public bool WasReleased(string button) => _released.Contains(button);
+    public bool WasReleased(string button) => _released.Count > 0 && _released.Contains(button);
 
     /// <summary>Moves the pointer and sets its button state. A release does not undo a click latched for the
     /// next frame.</summary>

@@ -10,6 +10,7 @@ internal sealed class MovingPairs
 {
     private readonly List<long> _pairs = new();
     private Shape[] _order = new Shape[64];
+    private int[] _places = new int[64];
     private int _count;
     private long _pass;
     private int _next;
@@ -19,15 +20,20 @@ internal sealed class MovingPairs
     public void Find(List<Shape> moving, ReadOnlySpan<ShapeReach> reach, LayerPairs layers)
     {
         Order(moving, reach);
+        // The sweep reads the places in the list only, not the shapes.
+        if (_places.Length < _count)
+            _places = new int[_order.Length];
+        for (int p = 0; p < _count; p++)
+            _places[p] = _order[p].State.MovingIndex;
         _pairs.Clear();
         for (int p = 0; p < _count; p++)
         {
-            int i = _order[p].State.MovingIndex;
+            int i = _places[p];
             ref readonly var a = ref reach[i];
             int meeting = layers.MeetingMask(a.Layer);
             for (int q = p + 1; q < _count; q++)
             {
-                int j = _order[q].State.MovingIndex;
+                int j = _places[q];
                 ref readonly var b = ref reach[j];
                 if (b.Min.Y >= a.Max.Y)
                     break;
@@ -59,7 +65,8 @@ internal sealed class MovingPairs
     private static bool Meet(int meeting, int layer) => (uint)layer > 31 || (meeting & (1 << layer)) != 0;
 
     // The shapes kept from the last step stay in their order; new ones join at the end; then insertion sort by
-    // bottom edge, which has little to move when the shapes moved little.
+    // bottom edge, which has little to move when the shapes moved little. A place is written only when its shape
+    // changes: most steps keep every shape where it was.
     private void Order(List<Shape> moving, ReadOnlySpan<ShapeReach> reach)
     {
         long pass = ++_pass;
@@ -70,7 +77,9 @@ internal sealed class MovingPairs
             if (s.State.IsMoving && s.IsRegistered && s.State.SweepPass == pass - 1)
             {
                 s.State.SweepPass = pass;
-                _order[kept++] = s;
+                if (kept != p)
+                    _order[kept] = s;
+                kept++;
             }
         }
         if (_order.Length < moving.Count)
@@ -93,7 +102,8 @@ internal sealed class MovingPairs
                 _order[q] = _order[q - 1];
                 q--;
             }
-            _order[q] = s;
+            if (q != p)
+                _order[q] = s;
         }
     }
 }

@@ -10,7 +10,7 @@ internal static class Placement
     {
         for (SceneObject? o = obj; o != null; o = o.Parent)
         {
-            var comps = o.Components;
+            var comps = o.ComponentList;
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is Body body)
                     return body;

@@ -119,7 +119,7 @@ internal sealed class ShapeIndex
 
     private void PlaceTree(SceneObject obj, bool findBody, long step)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0, left = obj.ShapeCount; left > 0; i++)
             if (comps[i] is Shape shape)
             {

@@ -38,44 +38,43 @@ internal sealed class TriggerContacts
         int n = moving.Count;
         if (_reach.Length < n)
             _reach = new ShapeReach[Math.Max(n, _reach.Length * 2)];
-        var slop = new Vector2(ContactSlop);
         bool anyTrigger = false;
         for (int i = 0; i < n; i++)
         {
             ref var st = ref moving[i].State;
             anyTrigger |= st.IsTrigger;
             st.MovingIndex = i;
-            var sweep = SweepOf(st);
-            _reach[i] = new ShapeReach
-            {
-                Min = Vector2.Min(st.Geometry.Min, st.Geometry.Min - sweep) - slop,
-                Max = Vector2.Max(st.Geometry.Max, st.Geometry.Max - sweep) + slop,
-                Sweep = sweep,
-                Trigger = st.IsTrigger,
-                Layer = st.Layer,
-            };
         }
-        // A pair needs a trigger: without a moving one, no two moving shapes can pair.
+        // A pair needs a trigger: without a moving one, no two moving shapes can pair, and only the shapes that look
+        // for still triggers need their reach.
         if (anyTrigger)
+        {
+            for (int i = 0; i < n; i++)
+                _reach[i] = ReachOf(moving[i].State);
             _movingPairs.Find(moving, _reach.AsSpan(0, n), layers);
+        }
         else
             _movingPairs.Clear();
         for (int i = 0; i < n; i++)
         {
             var a = moving[i];
-            ref var ra = ref _reach[i];
+            ref var sa = ref a.State;
             // A solid meets only triggers; most of them find none of a kind they meet in the grid.
-            int meeting = layers.MeetingMask(ra.Layer);
-            if (ra.Trigger || index.Still.HasTriggersIn(meeting))
+            if (sa.IsTrigger || index.Still.HasTriggersIn(layers.MeetingMask(sa.Layer)))
             {
+                if (!anyTrigger)
+                    _reach[i] = ReachOf(sa);
+                ref var ra = ref _reach[i];
                 _candidates.Clear();
                 index.Still.Query(ra.Min, ra.Max, ShapeFilter.ContactsOf(layers, ra.Layer, ra.Trigger), _candidates);
                 for (int k = 0; k < _candidates.Count; k++)
                     TestPair(a, ra.Sweep, _candidates[k]);
             }
+            if (!anyTrigger)
+                continue;
             _movingPairs.PartnersOf(i, _partners);
             for (int k = 0; k < _partners.Count; k++)
-                TestPair(a, ra.Sweep, moving[_partners[k]]);
+                TestPair(a, _reach[i].Sweep, moving[_partners[k]]);
         }
         (_touching, _next) = (_next, _touching);
     }
@@ -108,6 +107,20 @@ internal sealed class TriggerContacts
         long key = sa.Id < sb.Id ? (long)sa.Id << 32 | (uint)sb.Id : (long)sb.Id << 32 | (uint)sa.Id;
         if (_next.Add(key) && !_touching.Contains(key))
             _started.Add((a, b));
+    }
+
+    private ShapeReach ReachOf(in ShapeState st)
+    {
+        var slop = new Vector2(ContactSlop);
+        var sweep = SweepOf(st);
+        return new ShapeReach
+        {
+            Min = Vector2.Min(st.Geometry.Min, st.Geometry.Min - sweep) - slop,
+            Max = Vector2.Max(st.Geometry.Max, st.Geometry.Max - sweep) + slop,
+            Sweep = sweep,
+            Trigger = st.IsTrigger,
+            Layer = st.Layer,
+        };
     }
 
     /// <summary>How far the shape moved since the end of the previous step; nothing when it did not move or

@@ -217,7 +217,7 @@ public sealed class FocusRing
 
     private void Collect(SceneObject obj)
     {
-        if (!obj.ActiveSelf)
+        if (!obj.ActiveSelf || obj.WidgetsInTree == 0)
             return;
         if (obj.Get<Button>() is { Focusable: true, AcceptsPointer: true } button)
             _members.Add(button);

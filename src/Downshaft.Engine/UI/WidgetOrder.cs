@@ -82,7 +82,7 @@ internal sealed class WidgetOrder
 
     private void Walk(SceneObject obj, Vector2 parentSize, Matrix3x2 parentToVirtual, float alpha)
     {
-        if (!obj.ActiveSelf)
+        if (!obj.ActiveSelf || obj.WidgetsInTree == 0)
             return;
         if (obj.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
