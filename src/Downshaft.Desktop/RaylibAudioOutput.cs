@@ -8,7 +8,7 @@ namespace Downshaft.Desktop;
 /// the same effect can overlap itself; music is streamed a chunk at a time from the samples the tunes' store reads,
 /// looping without a gap. When the device is not ready (no sound card) every call does nothing.
 /// </summary>
-public sealed unsafe class RaylibAudioOutput(TuneStore tunes) : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudioOutput(TuneStore tunes, TextWriter error) : IAudioOutput, IDisposable
 {
     /// <summary>How many copies of one effect can sound at once.</summary>
     public const int VoicesPerClip = 4;
@@ -130,6 +130,8 @@ public sealed unsafe class RaylibAudioOutput(TuneStore tunes) : IAudioOutput, ID
         {
             if (!_music!.Fill(_chunk))
             {
+                if (_music.Failure is { } failure)
+                    error.WriteLine($"downshaft: the music stopped: its tune could not be read ({failure}).");
                 _musicPlaying = false;
                 Raylib.StopAudioStream(_stream);
                 return;

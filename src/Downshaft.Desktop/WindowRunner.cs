@@ -94,7 +94,7 @@ public static class WindowRunner
             error.WriteLine("downshaft: no sound device; playing without sound.");
         var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
         canvas.Fonts = fonts;
-        var audio = new RaylibAudioOutput(tunes);
+        var audio = new RaylibAudioOutput(tunes, error);
         sound.Open(audio);
         try
         {

@@ -73,4 +73,35 @@ public sealed class MusicFeedTests : IDisposable
 
         Assert.Equal(Looped(samples, 7 * chunkLength), played);
     }
+
+    // Reads like a file whose disk fails once the player is some way into the tune.
+    private sealed class FailingSamples(int readable) : ISampleReader
+    {
+        public int Length => 100;
+
+        public void Read(int position, Span<short> into)
+        {
+            if (position + into.Length > readable)
+                throw new IOException("Input/output error");
+            into.Fill(1);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
+    [Fact]
+    public void ATuneThatCanNoLongerBeReadEndsTheChannelAndSaysWhy()
+    {
+        var feed = new MusicFeed(new FailingSamples(readable: 8), loop: true);
+        var chunk = new short[4];
+
+        Assert.True(feed.Fill(chunk));
+        Assert.True(feed.Fill(chunk));
+        Assert.Null(feed.Failure);
+        Assert.False(feed.Fill(chunk));
+        Assert.Equal("Input/output error", feed.Failure);
+        Assert.False(feed.Fill(chunk));
+    }
 }
