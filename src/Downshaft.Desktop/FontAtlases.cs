@@ -5,7 +5,7 @@ namespace Downshaft.Desktop;
 /// <summary>
 /// The typeface read and rasterized at every size of <see cref="FontSet.Sizes"/>: glyphs, their places and one
 /// atlas image each, made as Raylib's own font loading makes them, but for the glyphs' own images, which drawing
-/// text does not use. None of it needs the window, so it is made on a
+/// text does not use, and for the atlas, which keeps only its coverage. None of it needs the window, so it is made on a
 /// worker while the window opens; <see cref="FontSet.Load(FontAtlases?)"/> then only uploads the atlases.
 /// </summary>
 public sealed unsafe class FontAtlases : IDisposable
@@ -65,6 +65,7 @@ public sealed unsafe class FontAtlases : IDisposable
                         Raylib.UnloadImage(glyphs[i][g].Image);
                         glyphs[i][g].Image = default;
                     }
+                    KeepCoverageOnly(ref atlases[i]);
                 }
             }
             Raylib.UnloadFileData(file);
@@ -74,6 +75,19 @@ public sealed unsafe class FontAtlases : IDisposable
             made.Dispose();
         }
         return null;
+    }
+
+    /// <summary>
+    /// Keeps only the atlas's coverage, one byte a pixel. Raylib's atlas is gray and alpha, two bytes a pixel, with the
+    /// gray white everywhere: half of it says nothing, yet it would be kept as texture memory (3.5 MB over the four
+    /// sizes) all the while the game runs. <see cref="CoverageShader"/> draws text from the coverage alone.
+    /// </summary>
+    internal static void KeepCoverageOnly(ref Image atlas)
+    {
+        const int alpha = 1;
+        var coverage = Raylib.ImageFromChannel(atlas, alpha);
+        Raylib.UnloadImage(atlas);
+        atlas = coverage;
     }
 
     /// <summary>

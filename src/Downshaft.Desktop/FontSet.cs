@@ -26,13 +26,13 @@ public sealed unsafe class FontSet : IDisposable
     internal static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Font[] _fonts;
-    private readonly bool _builtIn;
+    private readonly Shader? _coverage;
     private byte[] _utf8 = new byte[256];
 
-    private FontSet(Font[] fonts, bool builtIn, string source)
+    private FontSet(Font[] fonts, Shader? coverage, string source)
     {
         _fonts = fonts;
-        _builtIn = builtIn;
+        _coverage = coverage;
         Source = source;
     }
 
@@ -48,22 +48,30 @@ public sealed unsafe class FontSet : IDisposable
     {
         using (atlases)
         {
-            if (atlases != null && atlases.TryUpload(out var fonts))
+            if (atlases != null && CoverageShader.Load() is { } coverage)
             {
-                foreach (var font in fonts)
-                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new FontSet(fonts, builtIn: false, atlases.Source);
+                if (atlases.TryUpload(out var fonts))
+                {
+                    foreach (var font in fonts)
+                        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                    return new FontSet(fonts, coverage, atlases.Source);
+                }
+                Raylib.UnloadShader(coverage);
             }
         }
-        return new FontSet([Raylib.GetFontDefault()], builtIn: true, "built-in");
+        return new FontSet([Raylib.GetFontDefault()], coverage: null, "built-in");
     }
 
     /// <summary>Draws a line of text with its top-left corner at a point; size is the line height in pixels.</summary>
     public void Draw(string text, Vector2 topLeft, float size, RlColor color)
     {
         var font = Pick(size);
+        if (_coverage is { } coverage)
+            Raylib.BeginShaderMode(coverage);
         fixed (byte* p = Encode(text))
             Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, Spacing(size), color);
+        if (_coverage.HasValue)
+            Raylib.EndShaderMode();
     }
 
     /// <summary>Width and height of a line of text as <see cref="Draw"/> draws it.</summary>
@@ -76,10 +84,11 @@ public sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (_builtIn)
+        if (_coverage is not { } coverage)
             return;
         foreach (var f in _fonts)
             Raylib.UnloadFont(f);
+        Raylib.UnloadShader(coverage);
     }
 
     private Font Pick(float size)
@@ -91,7 +100,7 @@ public sealed unsafe class FontSet : IDisposable
     }
 
     // The built-in pixel font needs the gap Raylib itself puts between its glyphs; a TrueType face has its own.
-    private float Spacing(float size) => _builtIn ? size / 10f : 0f;
+    private float Spacing(float size) => _coverage.HasValue ? 0f : size / 10f;
 
     private byte[] Encode(string text)
     {

@@ -1,4 +1,5 @@
 using Downshaft.Engine.Core;
+using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 using System.CommandLine;
 using System.CommandLine.Parsing;
@@ -155,9 +156,12 @@ public static class LaunchCommand
         {
             var route = Route.Load(Path.GetFullPath(text));
             var unknown = route.SceneNames().FirstOrDefault(name => !registry.Contains(name));
-            if (unknown is null)
+            if (unknown is not null)
+                problem = $"--replay: '{text}' names an unknown scene '{unknown}'.";
+            else if (!LevelMap.IsLevel(route.Scene))
+                problem = $"--replay: '{text}' starts in '{route.Scene}', which is not a level: a route starts in one of {string.Join(", ", LevelMap.Scenes)}.";
+            else
                 return route;
-            problem = $"--replay: '{text}' names an unknown scene '{unknown}'.";
         }
         catch (Exception e) when (e is IOException or FormatException)
         {

@@ -175,6 +175,9 @@ public static class WindowRunner
             }
             Raylib.EndDrawing();
             stats.FrameShown();
+            // The start is over once its first frame is shown: the memory it freed goes back to the system.
+            if (frames == 1)
+                FreePages.Return();
             if (last)
                 break;
         }

@@ -6,11 +6,15 @@ namespace Downshaft.Engine.Net;
 public static class SystemReachability
 {
     /// <summary>
-    /// A local network when some interface other than loopback and tunnels is up with an address, a carrier
-    /// network when only a point-to-point or wide-area one is, otherwise not reachable. It says nothing about a
-    /// route to the internet: that is what the probe finds out.
+    /// A local network when some interface other than loopback and tunnels is up, a carrier network when only a
+    /// point-to-point or wide-area one is, otherwise not reachable. It says nothing about a route to the internet:
+    /// that is what the probe finds out. Linux describes its interfaces in files (<see cref="SysfsReachability"/>);
+    /// elsewhere the runtime's list of interfaces is asked, and an interface counts only with an address.
     /// </summary>
-    public static NetworkReachability Read()
+    public static NetworkReachability Read() =>
+        OperatingSystem.IsLinux() ? SysfsReachability.Read(SysfsReachability.InterfacesFolder) : FromInterfaceList();
+
+    private static NetworkReachability FromInterfaceList()
     {
         NetworkInterface[] interfaces;
         try

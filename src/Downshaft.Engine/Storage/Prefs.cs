@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 
 namespace Downshaft.Engine.Storage;
 
@@ -25,7 +24,7 @@ public sealed class Prefs : IDisposable
 
     private readonly Action<string> _logLine;
     private readonly Action<string> _warn;
-    private readonly SqliteConnection _connection;
+    private readonly SqliteDb _connection;
     private readonly PrefsStatement _getInt;
     private readonly PrefsStatement _getString;
     private readonly PrefsStatement _set;
@@ -71,7 +70,7 @@ public sealed class Prefs : IDisposable
         _hasKey = new PrefsStatement(_connection, PrefsSchema.HasKeySql);
         _deleteAll = new PrefsStatement(_connection, PrefsSchema.DeleteAllSql);
         // A store kept in memory has no log to fold in (its file name reads empty).
-        if (_connection.DataSource is { Length: > 0 } path && path != PrefsDatabase.InMemory)
+        if (_connection.FileName is { Length: > 0 } path)
             _checkpointer = new PrefsCheckpointer(path, busyTimeout);
         // A failure of the warm-up is the game's own first call's to report, with the key the game gave.
         _logLine = _warn = static _ => { };
@@ -112,7 +111,7 @@ public sealed class Prefs : IDisposable
             _deleteAll.Step();
             Committed();
         }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
             WriteFailed($"prefs: {nameof(DeleteAll)} failed: {e.Message}");
         }
@@ -151,7 +150,7 @@ public sealed class Prefs : IDisposable
         HasKey(WarmUpKey);
         try
         {
-            using (_connection.BeginTransaction(deferred: true))
+            using (_connection.Begin(deferred: true))
             {
                 SetInt(WarmUpKey, 0);
                 GetInt(WarmUpKey);
@@ -159,9 +158,9 @@ public sealed class Prefs : IDisposable
                 GetString(WarmUpKey);
                 HasKey(WarmUpKey);
             }
-            PrefsSchema.Execute(_connection, PrefsSchema.StartLogSql);
+            _connection.Execute(PrefsSchema.StartLogSql);
         }
-        catch (SqliteException)
+        catch (SqliteError)
         {
             // A store that cannot be written now: the game's first write says so.
         }
@@ -182,7 +181,7 @@ public sealed class Prefs : IDisposable
             _readsFailing = false;
             return value;
         }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
             // A read that fails tends to fail again every frame; one line per spell of failures keeps the log readable.
             if (!_readsFailing)
@@ -209,7 +208,7 @@ public sealed class Prefs : IDisposable
             _set.Step();
             Committed();
         }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
             WriteFailed($"prefs: {operation} of \"{key}\" failed, the value was not stored: {e.Message}");
         }
@@ -230,7 +229,7 @@ public sealed class Prefs : IDisposable
         {
             // SQLite folds the log in again inside the commits, as it does by default.
             _logLine(failure);
-            PrefsSchema.Execute(_connection, "PRAGMA wal_autocheckpoint = 1000");
+            _connection.Execute("PRAGMA wal_autocheckpoint = 1000");
         }
     }
 

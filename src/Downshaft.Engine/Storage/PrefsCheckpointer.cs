@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Downshaft.Engine.Storage;
 
 /// <summary>
@@ -90,7 +88,7 @@ internal sealed class PrefsCheckpointer : IDisposable
                     StartLogAgain(startLog);
             }
         }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
             _failure = $"prefs: checkpoints of {_path} moved back into the game's writes: {e.Message}";
         }
@@ -104,7 +102,7 @@ internal sealed class PrefsCheckpointer : IDisposable
         {
             startLog.Step();
         }
-        catch (SqliteException)
+        catch (SqliteError)
         {
         }
         finally

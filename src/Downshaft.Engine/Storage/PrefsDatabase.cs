@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Downshaft.Engine.Storage;
@@ -19,7 +18,7 @@ internal static class PrefsDatabase
     public const string LockFileName = "prefs.db.lock";
 
     /// <summary>Opens the store of <paramref name="dataDir"/>; never fails for a damaged file or an unusable folder.</summary>
-    public static SqliteConnection Open(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
+    public static SqliteDb Open(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
     {
         string path = Path.Combine(dataDir, FileName);
         try
@@ -27,14 +26,14 @@ internal static class PrefsDatabase
             Directory.CreateDirectory(dataDir);
             return OpenFile(dataDir, busyTimeout, logLine);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteError or IOException or UnauthorizedAccessException)
         {
             logLine($"prefs: cannot use {path} ({e.Message}); nothing is saved: the store is kept in memory this run");
             return OpenMemory(busyTimeout);
         }
     }
 
-    private static SqliteConnection OpenFile(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
+    private static SqliteDb OpenFile(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
     {
         string path = Path.Combine(dataDir, FileName);
         var connection = TryOpenFile(path, busyTimeout);
@@ -53,7 +52,7 @@ internal static class PrefsDatabase
     }
 
     /// <summary>The open, checked store at <paramref name="path"/>, or null when the file is damaged or not a store.</summary>
-    private static SqliteConnection? TryOpenFile(string path, TimeSpan busyTimeout)
+    private static SqliteDb? TryOpenFile(string path, TimeSpan busyTimeout)
     {
         if (!MayBeDatabase(path))
             return null;
@@ -63,20 +62,20 @@ internal static class PrefsDatabase
         try
         {
             // Checked before anything is changed, so that a file which is not a store is moved aside as found.
-            usable = PrefsSchema.Scalar(connection, "PRAGMA quick_check") as string == "ok"
+            usable = connection.ScalarText("PRAGMA quick_check") == "ok"
                 && PrefsSchema.EnsureCreated(connection);
             if (usable)
             {
                 // WAL: readers never wait for a writer, and a commit is complete once its frames are written to
                 // the log. NORMAL skips the fsync per commit: a commit is in the kernel before the call returns, so
                 // it survives the game being killed; only a power cut may lose the last moments, never the file.
-                PrefsSchema.Execute(connection, "PRAGMA journal_mode = WAL");
-                PrefsSchema.Execute(connection, "PRAGMA synchronous = NORMAL");
+                connection.Execute("PRAGMA journal_mode = WAL");
+                connection.Execute("PRAGMA synchronous = NORMAL");
                 // Checkpoints run on a thread of their own (PrefsCheckpointer), never inside a commit of the game.
-                PrefsSchema.Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+                connection.Execute("PRAGMA wal_autocheckpoint = 0");
             }
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
+        catch (SqliteError e) when (e.ResultCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {
             usable = false;
         }
@@ -108,7 +107,7 @@ internal static class PrefsDatabase
             && header.SequenceEqual("SQLite format 3\0"u8);
     }
 
-    private static SqliteConnection OpenMemory(TimeSpan busyTimeout)
+    private static SqliteDb OpenMemory(TimeSpan busyTimeout)
     {
         var connection = Connect(InMemory, busyTimeout);
         PrefsSchema.EnsureCreated(connection);
@@ -116,21 +115,13 @@ internal static class PrefsDatabase
     }
 
     /// <summary>An open connection to a store file or to memory, whose writers wait up to the timeout for another's.</summary>
-    public static SqliteConnection Connect(string dataSource, TimeSpan busyTimeout)
+    public static SqliteDb Connect(string dataSource, TimeSpan busyTimeout)
     {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = dataSource,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
-        };
-        var connection = new SqliteConnection(settings.ToString());
+        var connection = SqliteDb.Open(dataSource);
         try
         {
-            connection.Open();
             // SQLite's own busy handler makes a writer wait for another process's write instead of failing.
-            PrefsSchema.Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
+            connection.Execute($"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
             return connection;
         }
         catch

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Downshaft.Engine.Storage;
 
 /// <summary>
@@ -52,38 +50,22 @@ internal static class PrefsSchema
     /// holds something else. Runs under the write lock, so two processes creating the same new file do not both
     /// create it.
     /// </summary>
-    public static bool EnsureCreated(SqliteConnection connection)
+    public static bool EnsureCreated(SqliteDb connection)
     {
-        using var transaction = connection.BeginTransaction(deferred: false);
-        long applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
-        long version = (long)Scalar(connection, "PRAGMA user_version")!;
-        long objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema")!;
+        using var transaction = connection.Begin(deferred: false);
+        long applicationId = connection.ScalarInteger("PRAGMA application_id");
+        long version = connection.ScalarInteger("PRAGMA user_version");
+        long objects = connection.ScalarInteger("SELECT count(*) FROM sqlite_schema");
         if (applicationId == 0 && version == 0 && objects == 0)
         {
-            Execute(connection, TableSql);
-            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-            Execute(connection, $"PRAGMA user_version = {Version}");
+            connection.Execute(TableSql);
+            connection.Execute($"PRAGMA application_id = {ApplicationId}");
+            connection.Execute($"PRAGMA user_version = {Version}");
             transaction.Commit();
             return true;
         }
 
-        var table = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") as string;
+        string? table = connection.ScalarText("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'");
         return applicationId == ApplicationId && version == Version && table == TableSql;
-    }
-
-    /// <summary>Runs a statement that returns nothing.</summary>
-    public static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    /// <summary>Runs a statement and returns the first column of its first row, or null when there is no row.</summary>
-    public static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Downshaft.Engine.Storage;
@@ -15,12 +14,12 @@ internal sealed class PrefsStatement : IDisposable
     private readonly sqlite3_stmt _stmt;
     private byte[] _keyBytes = new byte[64];
 
-    /// <summary>Prepares <paramref name="sql"/> on the connection's handle for repeated use.</summary>
-    public PrefsStatement(SqliteConnection connection, string sql)
+    /// <summary>Prepares <paramref name="sql"/> on the connection for repeated use.</summary>
+    public PrefsStatement(SqliteDb connection, string sql)
     {
-        _db = connection.Handle ?? throw new InvalidOperationException("The connection is not open.");
+        _db = connection.Handle;
         int rc = raw.sqlite3_prepare_v3(_db, sql, raw.SQLITE_PREPARE_PERSISTENT, out _stmt, out _);
-        SqliteException.ThrowExceptionForRC(rc, _db);
+        SqliteError.Check(rc, _db);
     }
 
     /// <summary>Binds the key (parameter 1).</summary>
@@ -70,9 +69,5 @@ internal sealed class PrefsStatement : IDisposable
     /// <summary>Finalizes the statement.</summary>
     public void Dispose() => _stmt.Dispose();
 
-    private void Check(int rc)
-    {
-        if (rc != raw.SQLITE_OK)
-            SqliteException.ThrowExceptionForRC(rc, _db);
-    }
+    private void Check(int rc) => SqliteError.Check(rc, _db);
 }

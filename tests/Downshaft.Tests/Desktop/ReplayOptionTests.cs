@@ -20,6 +20,7 @@ public sealed class ReplayOptionTests : IDisposable
         { """{"scene":"Level1","steps":[]}""", "it needs steps" },
         { """{"scene":"Level9","steps":[{"do":"enter"}]}""", "unknown scene 'Level9'" },
         { """{"scene":"Level1","steps":[{"do":"waitScene","scene":"Nowhere"}]}""", "unknown scene 'Nowhere'" },
+        { """{"scene":"SceneMenu","steps":[{"do":"enter"}]}""", "starts in 'SceneMenu', which is not a level" },
         { """{"scene":"Level1","steps":[{"do":"waitScene"}]}""", "step 0 waits for no scene" },
         { """{"scene":"Level1","steps":[{"do":"walkTo","x":1e39}]}""", "step 0 has a number that is not finite" },
         { """{"scene":"Level1","steps":[{"do":"wait","seconds":-1}]}""", "step 0 waits a negative time" },
