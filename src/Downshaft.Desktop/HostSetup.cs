@@ -2,7 +2,6 @@ using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
-using Downshaft.Engine.Storage;
 using Downshaft.Game;
 using Downshaft.Game.Levels;
 
@@ -19,7 +18,7 @@ public static class HostSetup
     {
         var host = new HeadlessHost(new HostOptions
         {
-            DataDir = options.DataDir ?? DataFolder.GetDefault(),
+            DataDir = options.DataFolderToUse,
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,

@@ -1,3 +1,5 @@
+using Downshaft.Engine.Storage;
+
 namespace Downshaft.Desktop;
 
 /// <summary>What the command line asked for, checked and with defaults filled in.</summary>
@@ -8,6 +10,9 @@ public sealed record LaunchOptions
 
     /// <summary>Absolute folder of the store and the log; null uses the default data folder.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>The folder the run keeps its data in: <see cref="DataDir"/>, or the default data folder.</summary>
+    public string DataFolderToUse => DataDir ?? DataFolder.GetDefault();
 
     /// <summary>Seed of the random source; null draws one.</summary>
     public int? Seed { get; init; }

@@ -3,7 +3,6 @@ using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
-using Downshaft.Engine.Storage;
 using Raylib_cs;
 
 namespace Downshaft.Desktop;
@@ -29,7 +28,7 @@ public static class WindowRunner
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
         // the other once the first frame is shown, so that it takes nothing from the start.
         var stats = new FrameStats(startedTimestamp);
-        using var tunes = new TuneStore(Path.Combine(options.DataDir ?? DataFolder.GetDefault(), TunesFolder), TunesMaker(),
+        using var tunes = new TuneStore(Path.Combine(options.DataFolderToUse, TunesFolder), TunesMaker(),
             SoundBank.TunesFirstFor(options.Scene));
         _ = tunes.Prepare(stats.FirstFrame);
         // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
