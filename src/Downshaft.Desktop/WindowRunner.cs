@@ -35,6 +35,7 @@ public static class WindowRunner
         // Raylib says only what goes wrong, from the first of its calls on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
+        var drawingIcon = Task.Run(WindowIcon.Draw);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;
@@ -52,16 +53,17 @@ public static class WindowRunner
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
                 starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
-                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowPlacement.OpenHidden;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
                 Raylib.SetConfigFlags(flags);
-                Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+                Raylib.InitWindow(settings.WindowWidth ?? 1280, settings.WindowHeight ?? 720, Title);
                 if (!Raylib.IsWindowReady())
                 {
                     error.WriteLine("downshaft: could not open a window; --headless runs without one.");
                     return 1;
                 }
+                WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult());
             }
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();
@@ -136,6 +138,14 @@ public static class WindowRunner
         }
     }
 
+    private static bool SaveShot(string path, TextWriter error)
+    {
+        if (Screenshot.Save(path) is not { } problem)
+            return true;
+        error.WriteLine("downshaft: " + problem);
+        return false;
+    }
+
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
     private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
@@ -157,6 +167,7 @@ public static class WindowRunner
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 Raylib.ToggleBorderlessWindowed();
+            bool playerShot = input.WasKeyPressed(KeyMap.ScreenshotKey);
             if (replay != null && !replay.Update(host.Context))
             {
                 if (replay.Failure != null)
@@ -167,10 +178,12 @@ public static class WindowRunner
             host.Step(dt);
             canvas.Flush();
             audio.Update();
+            if (playerShot)
+                Screenshot.SaveForPlayer(host.Context, options.DataFolderToUse);
             if (last && options.Screenshot is { } path)
             {
                 shotTaken = true;
-                shotSaved = Screenshot.Save(path, error);
+                shotSaved = SaveShot(path, error);
             }
             Raylib.EndDrawing();
             stats.FrameShown();
@@ -186,7 +199,7 @@ public static class WindowRunner
             Raylib.BeginDrawing();
             host.Step(0);
             canvas.Flush();
-            shotSaved = Screenshot.Save(finalPath, error);
+            shotSaved = SaveShot(finalPath, error);
             Raylib.EndDrawing();
         }
         return shotSaved;
