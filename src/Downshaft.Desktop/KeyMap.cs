@@ -11,9 +11,6 @@ namespace Downshaft.Desktop;
 /// </summary>
 public static class KeyMap
 {
-    /// <summary>Gamepad read for input.</summary>
-    public const int Gamepad = 0;
-
     /// <summary>Length of the analog stick's push under which it reads as centred.</summary>
     public const float DeadZone = 0.2f;
 

@@ -151,7 +151,14 @@ public static class WindowRunner
     {
         using var stop = new StopRequest();
         var input = new InputFeed();
-        var devices = new RaylibDevices();
+        var devices = new RaylibDevices((name, connected) =>
+        {
+            var line = (connected ? "Gamepad connected: " : "Gamepad disconnected: ") + name;
+            host.Context.Log.Line(line);
+            host.Context.Notices.ShowInfo(line);
+        });
+        GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
+            mappings => Raylib.SetGamepadMappings(mappings) > 0);
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
         bool fixedSteps = options.Replay != null;
@@ -164,6 +171,7 @@ public static class WindowRunner
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
+            devices.PollPads();
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 Raylib.ToggleBorderlessWindowed();
