@@ -10,6 +10,19 @@ public static class FirstWindowSize
     /// <summary>The smallest window the game's panels stay readable in; the window cannot be made smaller.</summary>
     public static readonly (int Width, int Height) Minimum = (640, 360);
 
+    /// <summary>
+    /// The part of a monitor that windows can use: the monitor less the desktop's panels, where the window manager
+    /// publishes its work area. The work area spans every monitor, so only its overlap with this one counts.
+    /// </summary>
+    public static (int X, int Y, int Width, int Height) Usable((int X, int Y, int Width, int Height) monitor, (int X, int Y, int Width, int Height)? workArea)
+    {
+        if (workArea is not { } work)
+            return monitor;
+        int left = Math.Max(monitor.X, work.X), top = Math.Max(monitor.Y, work.Y);
+        int right = Math.Min(monitor.X + monitor.Width, work.X + work.Width), bottom = Math.Min(monitor.Y + monitor.Height, work.Y + work.Height);
+        return right > left && bottom > top ? (left, top, right - left, bottom - top) : monitor;
+    }
+
     /// <summary>The size for a screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels.</summary>
     public static (int Width, int Height) For(int screenWidth, int screenHeight)
     {

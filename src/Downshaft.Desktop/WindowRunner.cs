@@ -63,7 +63,7 @@ public static class WindowRunner
                     error.WriteLine("downshaft: could not open a window; --headless runs without one.");
                     return 1;
                 }
-                WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult());
+                WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult(), probe.WorkArea());
             }
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();

@@ -18,4 +18,18 @@ public sealed class FirstWindowSizeTests
     {
         Assert.Equal((width, height), FirstWindowSize.For(screenWidth, screenHeight));
     }
+
+    [Theory]
+    [InlineData(0, 0, 1920, 1080, null, 0, 0, 1920, 1080)]
+    [InlineData(0, 0, 2560, 1440, "0,32,2560,1408", 0, 32, 2560, 1408)]        // a panel along the top
+    [InlineData(1920, 0, 1920, 1080, "0,0,3840,1040", 1920, 0, 1920, 1040)]    // the second of two monitors
+    [InlineData(0, 0, 1920, 1080, "4000,0,100,100", 0, 0, 1920, 1080)]         // a work area elsewhere says nothing of this one
+    public void The_usable_screen_is_the_monitor_less_the_desktops_panels(int x, int y, int w, int h, string? work, int ux, int uy, int uw, int uh)
+    {
+        (int, int, int, int)? area = null;
+        if (work?.Split(',').Select(int.Parse).ToArray() is [var wx, var wy, var ww, var wh])
+            area = (wx, wy, ww, wh);
+
+        Assert.Equal((ux, uy, uw, uh), FirstWindowSize.Usable((x, y, w, h), area));
+    }
 }
