@@ -31,9 +31,15 @@ case "$rid" in
   *) program="$stage" ;;
 esac
 
+# The icons are drawn by the game's art code, by the program built for this machine, so that any target can be
+# packaged here without a display.
+dotnet run --project "$project" -c Release -- --export-icons "$work/icons" >/dev/null || fail "the icons could not be drawn"
+
+windows=()
+[[ "$rid" == win-* ]] && windows=(-p:ReleaseIcon="$work/icons/downshaft.ico")
 echo "make.sh: publishing $name"
 dotnet publish "$project" -c Release -r "$rid" --self-contained true -o "$program" -nologo -v quiet \
-  -p:ReleasePackage=true -p:DebugType=none -p:DebugSymbols=false -p:SatelliteResourceLanguages=en \
+  -p:ReleasePackage=true "${windows[@]}" -p:DebugType=none -p:DebugSymbols=false -p:SatelliteResourceLanguages=en \
   -p:GenerateDocumentationFile=false >"$work/publish.log" 2>&1 || { cat "$work/publish.log" >&2; fail "publish failed"; }
 exe=downshaft
 [[ "$rid" == win-* ]] && exe=downshaft.exe
@@ -41,11 +47,8 @@ exe=downshaft
 
 case "$rid" in
   linux-x64)
-    # The icons are drawn by the game's art code, by the program built for this machine, so that any target can
-    # be packaged here without a display.
-    dotnet run --project "$project" -c Release -- --export-icons "$stage/share/icons" >/dev/null ||
-      fail "the icons could not be drawn"
-    mkdir -p "$stage/bin" "$stage/share/applications" "$stage/share/metainfo" "$stage/share/doc/downshaft"
+    mkdir -p "$stage/share/icons" "$stage/bin" "$stage/share/applications" "$stage/share/metainfo" "$stage/share/doc/downshaft"
+    cp -r "$work/icons/hicolor" "$stage/share/icons/"
     ln -s ../lib/downshaft/downshaft "$stage/bin/downshaft"
     cp "$root/release/downshaft.desktop" "$stage/share/applications/downshaft.desktop"
     release_date=$(date -u ${SOURCE_DATE_EPOCH:+-d "@$SOURCE_DATE_EPOCH"} +%F)
