@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Downshaft.Game.Art;
 using Raylib_cs;
 
@@ -22,7 +23,7 @@ public sealed class WindowIcon
     /// <summary>Gives the images to the open window, which keeps its own copy of them.</summary>
     public unsafe void Apply()
     {
-        var handles = _images.Select(i => System.Runtime.InteropServices.GCHandle.Alloc(i.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned)).ToList();
+        var handles = _images.Select(i => GCHandle.Alloc(i.Pixels, GCHandleType.Pinned)).ToList();
         try
         {
             var images = stackalloc Image[_images.Count];
