@@ -9,11 +9,11 @@ public sealed record DesktopSettings
     /// <summary>Ad units and the two web addresses, handed to the game.</summary>
     public required GameSettings Game { get; init; }
 
-    /// <summary>Window width in pixels at start.</summary>
-    public int WindowWidth { get; init; } = 1280;
+    /// <summary>Window width in pixels at start; null takes it from the screen's size.</summary>
+    public int? WindowWidth { get; init; }
 
-    /// <summary>Window height in pixels at start.</summary>
-    public int WindowHeight { get; init; } = 720;
+    /// <summary>Window height in pixels at start; null takes it from the screen's size.</summary>
+    public int? WindowHeight { get; init; }
 
     /// <summary>Start in borderless fullscreen.</summary>
     public bool Fullscreen { get; init; }

@@ -65,6 +65,35 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         _display = IntPtr.Zero;
     }
 
+    /// <summary>
+    /// The desktop's work area as the window manager publishes it (the screen less its panels and docks), or null
+    /// where there is none to read: another system, no window manager, or a display without the property.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? WorkArea()
+    {
+        if (_display == IntPtr.Zero)
+            return null;
+        var atom = XInternAtom(_display, "_NET_WORKAREA", onlyIfExists: 1);
+        if (atom == IntPtr.Zero)
+            return null;
+        const IntPtr Cardinal = 6;
+        if (XGetWindowProperty(_display, XDefaultRootWindow(_display), atom, 0, 4, 0, Cardinal,
+                out _, out int format, out var items, out _, out var data) != 0 || data == IntPtr.Zero)
+            return null;
+        try
+        {
+            if (format != 32 || items < 4)
+                return null;
+            // Format 32 comes as C longs, whatever their size.
+            var area = (nint*)data;
+            return ((int)area[0], (int)area[1], (int)area[2], (int)area[3]);
+        }
+        finally
+        {
+            _ = XFree(data);
+        }
+    }
+
     // The window layer asks the display for its OpenGL frame-buffer configurations; with none it cannot make a window.
     private string? OpenGlProblem(string name)
     {
@@ -86,6 +115,16 @@ public sealed unsafe partial class DisplayProbe : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, nint offset, nint length,
+        int delete, IntPtr type, out IntPtr actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr data);
 
     [LibraryImport(X11)]
     private static partial int XFree(IntPtr data);

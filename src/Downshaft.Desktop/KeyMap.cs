@@ -11,14 +11,14 @@ namespace Downshaft.Desktop;
 /// </summary>
 public static class KeyMap
 {
-    /// <summary>Gamepad read for input.</summary>
-    public const int Gamepad = 0;
-
     /// <summary>Length of the analog stick's push under which it reads as centred.</summary>
     public const float DeadZone = 0.2f;
 
     /// <summary>Toggles borderless fullscreen.</summary>
     public const KeyboardKey FullscreenKey = KeyboardKey.F11;
+
+    /// <summary>Saves a screenshot into the pictures folder.</summary>
+    public const KeyboardKey ScreenshotKey = KeyboardKey.F12;
 
     /// <summary>Stick pushes from keys and the d-pad.</summary>
     public static readonly IReadOnlyList<StickBinding> Stick =
@@ -110,6 +110,7 @@ public static class KeyMap
         lines.Add(("Left / Right arrow, Home, End, Backspace, Delete", "In a text field: move the caret, erase"));
         lines.Add(("Ctrl + V / Shift + Insert", "In a text field: paste"));
         lines.Add((KeyName(FullscreenKey), "Fullscreen on / off"));
+        lines.Add((KeyName(ScreenshotKey), "Save a screenshot into the pictures folder"));
         lines.Add(("Gamepad left stick / d-pad", "Move, as the arrow keys; the d-pad also moves the focus"));
         foreach (var b in Buttons)
             if (b.Pads.Length > 0 && b.Action != FocusAction)

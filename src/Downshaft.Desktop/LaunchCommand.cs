@@ -2,6 +2,7 @@ using Downshaft.Engine.Core;
 using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Downshaft.Game;
@@ -83,10 +84,18 @@ public static class LaunchCommand
             HelpName = "DIR",
         };
 
+        var exportIcons = new Option<string?>("--export-icons")
+        {
+            Description = "Write the program's icon as PNG files at every desktop size into DIR/hicolor (made if missing), then exit",
+            HelpName = "DIR",
+        };
+
         var root = new RootCommand("Downshaft: take the agent down through the building, floor by floor.")
         {
-            scene, dataDir, seed, log, headless, seconds, screenshot, replay, exportSounds,
+            scene, dataDir, seed, log, headless, seconds, screenshot, replay, exportSounds, exportIcons,
         };
+        // The built-in version option names the entry assembly's version, which is not the game's under a test host.
+        root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetResult(screenshot) is not null)
@@ -118,6 +127,14 @@ public static class LaunchCommand
                 return Fail(error, problem!, out exitCode);
         }
 
+        string? iconsDir = null;
+        if (result.GetValue(exportIcons) is { } iconsText)
+        {
+            iconsDir = PrepareFolder("--export-icons", iconsText, out var problem);
+            if (iconsDir is null)
+                return Fail(error, problem!, out exitCode);
+        }
+
         string? shot = null;
         if (result.GetValue(screenshot) is { } shotText)
         {
@@ -146,6 +163,7 @@ public static class LaunchCommand
             Seconds = result.GetValue(seconds),
             Screenshot = shot,
             ExportSounds = soundsDir,
+            ExportIcons = iconsDir,
         };
     }
 
@@ -229,6 +247,15 @@ public static class LaunchCommand
             return null;
         }
         return full;
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return 0;
+        }
     }
 
     private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)

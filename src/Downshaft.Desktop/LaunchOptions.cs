@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Absolute folder to write every sound into as WAV files instead of running; null runs the game.</summary>
     public string? ExportSounds { get; init; }
 
+    /// <summary>Absolute folder to write the program's icons into as PNG files instead of running; null runs the game.</summary>
+    public string? ExportIcons { get; init; }
+
     /// <summary>A scripted route to play from the start, in place of the player's input.</summary>
     public Downshaft.Game.Replay.Route? Replay { get; init; }
 }

@@ -15,6 +15,8 @@ public static class Launcher
             return exitCode;
         if (options.ExportSounds is { } folder)
             return SoundExport.Run(folder, output, error);
+        if (options.ExportIcons is { } iconFolder)
+            return IconExport.Run(iconFolder, output, error);
         var display = options.Headless ? null : DisplayProbe.OpenInBackground();
         var (settings, problem) = reading.GetAwaiter().GetResult();
         if (settings is null)

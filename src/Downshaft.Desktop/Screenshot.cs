@@ -5,8 +5,8 @@ namespace Downshaft.Desktop;
 /// <summary>Saves what has been drawn this frame as a PNG; call before EndDrawing.</summary>
 public static class Screenshot
 {
-    /// <summary>Writes the frame to an absolute path, making its folder; false with a message on failure.</summary>
-    public static bool Save(string path, TextWriter error)
+    /// <summary>Writes the frame to an absolute path, making its folder; null when saved, else why it was not.</summary>
+    public static string? Save(string path)
     {
         try
         {
@@ -14,22 +14,34 @@ public static class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"downshaft: cannot make the folder of '{path}': {e.Message}");
-            return false;
+            return $"cannot make the folder of '{path}': {e.Message}";
         }
         // Flush the batch so that the image holds everything drawn so far, before the buffers swap.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (Raylib.ExportImage(image, path))
-                return true;
-            error.WriteLine($"downshaft: could not write the screenshot '{path}'.");
-            return false;
+            return Raylib.ExportImage(image, path) ? null : $"could not write the screenshot '{path}'.";
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The player's screenshot (F12): saved into the pictures folder, else the data folder, under a new name; where
+    /// it went is said on screen and in the log, and a failure is a warning.
+    /// </summary>
+    public static void SaveForPlayer(Engine.Core.EngineContext context, string dataFolder)
+    {
+        var path = PicturesFolder.NewShotPath(PicturesFolder.Find(dataFolder), DateTime.Now);
+        if (Save(path) is { } problem)
+        {
+            context.Log.Warn("screenshot: " + problem);
+            return;
+        }
+        context.Log.Line("Screenshot saved: " + path);
+        context.Notices.ShowInfo("Screenshot saved: " + path);
     }
 }

@@ -92,8 +92,8 @@ public static class SettingsLoader
         var settings = new DesktopSettings
         {
             Game = game,
-            WindowWidth = reader.Whole("Window:Width", 1280, 320, 16384),
-            WindowHeight = reader.Whole("Window:Height", 720, 180, 16384),
+            WindowWidth = reader.OptionalWhole("Window:Width", 320, 16384),
+            WindowHeight = reader.OptionalWhole("Window:Height", 180, 16384),
             Fullscreen = reader.Flag("Window:Fullscreen", false),
             Antialiasing = reader.Flag("Window:Antialiasing", true),
             EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
@@ -170,6 +170,8 @@ public static class SettingsLoader
             Report($"settings: {key} must be a whole number from {min} to {max}, not '{value}'.");
             return fallback;
         }
+
+        public int? OptionalWhole(string key, int min, int max) => Value(key) is null ? null : Whole(key, 0, min, max);
 
         public bool Flag(string key, bool fallback)
         {

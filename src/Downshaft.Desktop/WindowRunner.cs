@@ -35,6 +35,7 @@ public static class WindowRunner
         // Raylib says only what goes wrong, from the first of its calls on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
+        var drawingIcon = Task.Run(WindowIcon.Draw);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;
@@ -52,16 +53,17 @@ public static class WindowRunner
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
                 starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
-                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowPlacement.OpenHidden;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
                 Raylib.SetConfigFlags(flags);
-                Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, Title);
+                Raylib.InitWindow(settings.WindowWidth ?? 1280, settings.WindowHeight ?? 720, Title);
                 if (!Raylib.IsWindowReady())
                 {
                     error.WriteLine("downshaft: could not open a window; --headless runs without one.");
                     return 1;
                 }
+                WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult(), probe.WorkArea());
             }
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();
@@ -136,12 +138,27 @@ public static class WindowRunner
         }
     }
 
+    private static bool SaveShot(string path, TextWriter error)
+    {
+        if (Screenshot.Save(path) is not { } problem)
+            return true;
+        error.WriteLine("downshaft: " + problem);
+        return false;
+    }
+
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
     private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
         var input = new InputFeed();
-        var devices = new RaylibDevices();
+        var devices = new RaylibDevices((name, connected) =>
+        {
+            var line = (connected ? "Gamepad connected: " : "Gamepad disconnected: ") + name;
+            host.Context.Log.Line(line);
+            host.Context.Notices.ShowInfo(line);
+        });
+        GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
+            mappings => Raylib.SetGamepadMappings(mappings) > 0);
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
         bool fixedSteps = options.Replay != null;
@@ -154,9 +171,11 @@ public static class WindowRunner
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
+            devices.PollPads();
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 Raylib.ToggleBorderlessWindowed();
+            bool playerShot = input.WasKeyPressed(KeyMap.ScreenshotKey);
             if (replay != null && !replay.Update(host.Context))
             {
                 if (replay.Failure != null)
@@ -167,10 +186,12 @@ public static class WindowRunner
             host.Step(dt);
             canvas.Flush();
             audio.Update();
+            if (playerShot)
+                Screenshot.SaveForPlayer(host.Context, options.DataFolderToUse);
             if (last && options.Screenshot is { } path)
             {
                 shotTaken = true;
-                shotSaved = Screenshot.Save(path, error);
+                shotSaved = SaveShot(path, error);
             }
             Raylib.EndDrawing();
             stats.FrameShown();
@@ -186,7 +207,7 @@ public static class WindowRunner
             Raylib.BeginDrawing();
             host.Step(0);
             canvas.Flush();
-            shotSaved = Screenshot.Save(finalPath, error);
+            shotSaved = SaveShot(finalPath, error);
             Raylib.EndDrawing();
         }
         return shotSaved;

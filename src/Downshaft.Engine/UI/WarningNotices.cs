@@ -25,9 +25,15 @@ public sealed class WarningNotices
     public IEnumerable<string> Shown => _notices.Select(n => n.Text);
 
     /// <summary>Puts a warning on screen from the next drawn frame.</summary>
-    public void Show(string text)
+    public void Show(string text) => Add(new Notice(text, warning: true));
+
+    /// <summary>Puts a plain notice on screen (what an action did, for example where a file went), marked in the
+    /// accent colour instead of the warning colour.</summary>
+    public void ShowInfo(string text) => Add(new Notice(text, warning: false));
+
+    private void Add(Notice notice)
     {
-        _notices.Add(new Notice(text));
+        _notices.Add(notice);
         if (_notices.Count > MaxShown)
             _notices.RemoveAt(0);
     }
@@ -45,7 +51,7 @@ public sealed class WarningNotices
             float height = 2 * Pad + TextSize + (notice.Lines.Length - 1) * LineStep;
             notice.Panel ??= new Picture()
                 .RoundRect(0, 0, PanelWidth, height, 8f, theme.Panel)
-                .Rect(0, 4f, Stripe, height - 8f, theme.Warning);
+                .Rect(0, 4f, Stripe, height - 8f, notice.Warning ? theme.Warning : theme.Accent);
             float top = bottom - height;
             float left = (Painter.VirtualWidth - PanelWidth) / 2f;
             painter.Alpha = (float)Math.Clamp((ShowSeconds - (now - notice.Since.Value)) / FadeSeconds, 0, 1);
@@ -57,9 +63,11 @@ public sealed class WarningNotices
         painter.Alpha = 1f;
     }
 
-    private sealed class Notice(string text)
+    private sealed class Notice(string text, bool warning)
     {
         public string Text { get; } = text;
+
+        public bool Warning { get; } = warning;
 
         public double? Since { get; set; }
 

@@ -29,6 +29,8 @@ public static class MenuScene
         menu.panelSetting = SettingsPanel.Build(ui, menu);
         menu.panelStory = StoryPanel.Build(ui, menu);
         menu.Object.Add(new QuitOnEscape { Prompt = QuitPrompt.Build(ctx) });
+        ui.Add("Version", null, new Label { Text = GameVersion.Caption, TextSize = 16, Color = UiColors.Text.WithAlpha(0.6f), Align = HorizontalAlign.Right })
+            .Place(Anchor.BottomRight, new Vector2(-16, -14), new Vector2(200, 22));
     }
 
     private static void MainPanel(Ui ui, Sc_MenuManager menu)

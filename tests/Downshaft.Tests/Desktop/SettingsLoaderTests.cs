@@ -67,7 +67,7 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Null(error);
         Assert.NotNull(settings);
         Assert.StartsWith("https://", settings.Game.StorePageUrl);
-        Assert.Equal((1280, 720, false), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
+        Assert.Equal((null, null, false), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }
 
     [Fact]
