@@ -3,8 +3,9 @@ using Downshaft.Game;
 
 namespace Downshaft.Bench;
 
-/// <summary>One row of the table: a scene, put into play the way a player would find it.</summary>
-public sealed record BenchCase(string Name, string Scene, bool Fight)
+/// <summary>One row of the table: a scene, put into play the way a player would find it; a fight row brings out
+/// <see cref="Opponents"/> enemies and keeps <see cref="Bullets"/> of their bullets in flight.</summary>
+public sealed record BenchCase(string Name, string Scene, bool Fight, int Opponents = LevelFight.Opponents, int Bullets = LevelFight.Bullets)
 {
     /// <summary>Frames run after the start panel closes, before anything is timed: the agent's ride in.</summary>
     public const int RideInFrames = 600;
@@ -20,6 +21,14 @@ public sealed record BenchCase(string Name, string Scene, bool Fight)
         new("Level1 fight", SceneNames.Level1, true),
     };
 
+    /// <summary>Fights of growing size, so that the growth of a frame's cost with enemies and bullets shows.</summary>
+    public static IReadOnlyList<BenchCase> Scaling { get; } =
+    (
+        from bullets in new[] { 20, 100, 400 }
+        from opponents in new[] { 10, 25, 50, 100 }
+        select new BenchCase($"fight {opponents}x{bullets}", SceneNames.Level1, true, opponents, bullets)
+    ).ToArray();
+
     /// <summary>A host with the scene loaded and its start panel closed; a fight row also gets its fight.</summary>
     public HeadlessHost Open()
     {
@@ -27,7 +36,7 @@ public sealed record BenchCase(string Name, string Scene, bool Fight)
         host.LoadScene(Scene);
         host.Find<Sc_GameManager>()?.BtnNextStart();
         if (Fight)
-            LevelFight.Start(host);
+            LevelFight.Start(host, Opponents, Bullets);
         return host;
     }
 }

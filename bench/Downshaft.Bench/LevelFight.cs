@@ -6,13 +6,15 @@ using Downshaft.Game;
 namespace Downshaft.Bench;
 
 /// <summary>
-/// A fight that goes on for as long as it is timed: ten of the level's own enemies in play on the three floors
-/// below the agent, each put back out if it dies, and twenty of their bullets in flight along those floors, sent
-/// from their own guns. The agent stands out of their line of fire (an agent under fire dies within seconds and the
-/// level stops), with a shield of <see cref="Shield"/> hits that no fight of the bench can use up.
+/// A fight that goes on for as long as it is timed: a number of the level's own enemies in play on the three floors
+/// below the agent, each put back out if it dies, and a number of their bullets in flight along those floors, sent
+/// from their own guns. Beyond the level's pools the enemies are copies of its pooled ones, and each gun holds as
+/// many bullets as the fight needs. The agent stands out of their line of fire (an agent under fire dies within
+/// seconds and the level stops), with a shield of <see cref="Shield"/> hits that no fight of the bench can use up.
 /// </summary>
 public sealed class LevelFight : Component
 {
+    /// <summary>The fight of the main table: as many opponents as a level brings out at its busiest.</summary>
     public const int Opponents = 10;
     public const int Bullets = 20;
 
@@ -21,22 +23,31 @@ public sealed class LevelFight : Component
     public const int Shield = 1_000_000;
 
     private readonly List<Sc_Enemy> _enemies = new();
-    private readonly List<Sc_BulletEnemy> _bullets = new();
+    private readonly List<Sc_BulletEnemy> _shots = new();
     private Sc_Player _player = null!;
+    private int _bullets;
     private int _next;
 
-    /// <summary>Puts the fight into the loaded level.</summary>
-    public static void Start(HeadlessHost host)
+    /// <summary>Puts a fight of <paramref name="opponents"/> enemies keeping <paramref name="bullets"/> bullets in
+    /// flight into the loaded level.</summary>
+    public static void Start(HeadlessHost host, int opponents = Opponents, int bullets = Bullets)
     {
         host.Prefs.SetInt(PrefKeys.Shield, Shield);
         var fight = host.Context.Scenes.Create("LevelFight").Add(new LevelFight());
         fight._player = host.Find<Sc_Player>()!;
+        fight._bullets = bullets;
         var spawner = host.Find<Sc_EnemyManager>()!;
-        foreach (var pooled in spawner.Enemy1.Concat(spawner.Enemy2).Take(Opponents))
+        var pool = spawner.Enemy1.Concat(spawner.Enemy2).ToList();
+        int gunSize = (bullets + opponents - 1) / opponents + 1;
+        for (int i = 0; i < opponents; i++)
         {
+            var pooled = i < pool.Count ? pool[i] : pool[i % pool.Count].Clone(pool[i % pool.Count].Parent);
             var enemy = pooled.Get<Sc_Enemy>()!;
+            var holder = enemy._Bullets;
+            while (holder.ChildCount < gunSize)
+                holder.GetChild(0).Clone(holder);
             fight._enemies.Add(enemy);
-            fight._bullets.AddRange(enemy._Bullets.Children.Select(b => b.Get<Sc_BulletEnemy>()!));
+            fight._shots.AddRange(holder.Children.Select(b => b.Get<Sc_BulletEnemy>()!));
         }
     }
 
@@ -45,11 +56,12 @@ public sealed class LevelFight : Component
         for (int i = 0; i < _enemies.Count; i++)
             if (!_enemies[i].Object.ActiveSelf)
                 PutOut(_enemies[i], i);
+        // A bullet in flight has left its holder; an idle one waits inactive under it.
         int flying = 0;
-        for (int i = 0; i < _bullets.Count; i++)
-            if (_bullets[i].Object.ActiveSelf)
+        for (int i = 0; i < _shots.Count; i++)
+            if (_shots[i].Object.ActiveSelf)
                 flying++;
-        for (int i = 0; i < _enemies.Count && flying < Bullets; i++)
+        for (int i = 0; i < _enemies.Count && flying < _bullets; i++)
             if (Shoot(_enemies[(_next + i) % _enemies.Count]))
                 flying++;
         _next = (_next + 1) % _enemies.Count;
@@ -59,9 +71,10 @@ public sealed class LevelFight : Component
     private void PutOut(Sc_Enemy enemy, int i)
     {
         int floor = Math.Min(_player._Floor + 1 + i % 3, _player.posFloor.Count - 1);
+        int perFloor = (_enemies.Count + 2) / 3;
         enemy.Object.SetActive(true);
         enemy.SetStart();
-        enemy.Object.Position = new Vector3(-7 + 14 * (i / 3) / 3f, _player.posFloor[floor], -4);
+        enemy.Object.Position = new Vector3(-7 + 14f * (i / 3) / Math.Max(1, perFloor - 1), _player.posFloor[floor], -4);
         enemy._Floor = floor;
         enemy._collider[2].Enabled = true;
         enemy.LookFirst();

@@ -8,7 +8,8 @@ namespace Downshaft.Bench;
 /// Arguments: the number of steady frames (5000 by default), then row names to time only those; or "routes" and a
 /// number of seeds, for the planned routes' win rates instead; or "trace", for the hashes of the planned routes'
 /// frames, log lines and sounds (see <see cref="TraceBench"/>); or "again" and a number of rounds, for the level
-/// routes played that many times over in one process.
+/// routes played that many times over in one process; or "scaling" and a number of frames, for fights of 10 to 100
+/// enemies by 20 to 400 bullets (see <see cref="ScalingBench"/>).
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,8 @@ public static class Program
             return TraceBench.Run();
         if (args.Length == 2 && args[0] == RouteBench.AgainOption && int.TryParse(args[1], out var rounds))
             return RouteBench.RunAgain(rounds);
+        if (args.Length >= 1 && args[0] == ScalingBench.Option)
+            return ScalingBench.Run(args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 5000, args.Length > 2 ? args[2] : null);
         if (args.Length >= 1 && args[0] == RouteRates.Option)
             return RouteRates.Run(args.Length > 1 && int.TryParse(args[1], out var n) ? n : 20);
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 5000;

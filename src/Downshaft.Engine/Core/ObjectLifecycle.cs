@@ -244,7 +244,7 @@ internal sealed class ObjectLifecycle
 
     private static void CollectActive(SceneObject obj, List<Component> into)
     {
-        into.AddRange(obj.Components);
+        into.AddRange(obj.ComponentList);
         for (int i = 0; i < obj.ChildCount; i++)
             if (obj.GetChild(i).ActiveSelf)
                 CollectActive(obj.GetChild(i), into);

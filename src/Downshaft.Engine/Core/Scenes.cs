@@ -98,7 +98,14 @@ public sealed class Scenes
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    // Objects that come and go at the top level (a bullet leaves its holder for its flight) were added last: look for
+    // them from the end.
+    internal void RemoveRoot(SceneObject obj)
+    {
+        int i = _roots.LastIndexOf(obj);
+        if (i >= 0)
+            _roots.RemoveAt(i);
+    }
 
     /// <summary>Loads the scene asked for by <see cref="Load"/>, if any; the loop calls it at the end of a frame.</summary>
     internal void LoadPending()

@@ -18,8 +18,10 @@ internal sealed class ShapeGrid
 
     private readonly ShapeBucket[] _buckets = new ShapeBucket[BucketCount];
     private readonly int[] _triggersByLayer = new int[33];
+    private readonly int[] _solidsByLayer = new int[33];
     private ShapeBucket _oversize;
     private int _triggerLayers;
+    private int _solidLayers;
     private int _queryMark;
 
     public void Insert(Shape shape)
@@ -85,6 +87,9 @@ internal sealed class ShapeGrid
     /// <summary>True when some trigger filed here is on a layer of the mask or outside 0..31.</summary>
     public bool HasTriggersIn(int mask) => (_triggerLayers & mask) != 0 || _triggersByLayer[32] > 0;
 
+    /// <summary>True when some shape, trigger or solid, filed here is on a layer of the mask or outside 0..31.</summary>
+    public bool HasShapesIn(int mask) => HasTriggersIn(mask) || (_solidLayers & mask) != 0 || _solidsByLayer[32] > 0;
+
     /// <summary>Appends each shape that the filter keeps and whose rectangle overlaps the given one, once, in the
     /// order of the cells (row by row) and of each bucket.</summary>
     public void Query(Vector2 min, Vector2 max, in ShapeFilter filter, List<Shape> results)
@@ -115,7 +120,7 @@ internal sealed class ShapeGrid
             _oversize.Collect(min, max, filter, 0, results);
     }
 
-    // The trigger counts follow what the entries hold.
+    // The counts by layer follow what the entries hold.
     private void File(ref ShapeState st)
     {
         Count(st.Layer, st.IsTrigger, 1);
@@ -125,12 +130,18 @@ internal sealed class ShapeGrid
 
     private void Count(int layer, bool trigger, int change)
     {
-        if (!trigger)
-            return;
         int slot = (uint)layer <= 31 ? layer : 32;
-        _triggersByLayer[slot] += change;
+        if (trigger)
+            Count(_triggersByLayer, ref _triggerLayers, slot, change);
+        else
+            Count(_solidsByLayer, ref _solidLayers, slot, change);
+    }
+
+    private static void Count(int[] byLayer, ref int layers, int slot, int change)
+    {
+        byLayer[slot] += change;
         if (slot < 32)
-            _triggerLayers = _triggersByLayer[slot] > 0 ? _triggerLayers | 1 << slot : _triggerLayers & ~(1 << slot);
+            layers = byLayer[slot] > 0 ? layers | 1 << slot : layers & ~(1 << slot);
     }
 
     private static void Cells(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)

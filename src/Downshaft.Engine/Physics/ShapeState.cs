@@ -49,7 +49,4 @@ internal struct ShapeState
 
     /// <summary>Place in the list of moving shapes during a contact pass.</summary>
     public int MovingIndex;
-
-    /// <summary>The last contact pass that ordered this moving shape by its bottom edge.</summary>
-    public long SweepPass;
 }

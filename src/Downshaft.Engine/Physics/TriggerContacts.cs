@@ -8,7 +8,9 @@ namespace Downshaft.Engine.Physics;
 /// when one of its shapes is a trigger and one sits on a dynamic or kinematic body, and when their layers can meet;
 /// shapes of one object or one body never pair. A pair counts as touching when the shapes overlap now or when their
 /// relative motion during the step swept one through the other, so a fast thin shape cannot pass a thin wall
-/// between two steps. Moving shapes are taken in registration order; each meets first the still shapes its grid
+/// between two steps. The step in which each pair last touched is stamped in a table (<see cref="PairStamps"/>)
+/// that is never cleared, so the cost follows the pairs that touch. Moving shapes are taken
+/// in registration order; each meets first the still shapes its grid
 /// query finds, then the moving shapes registered after it whose reach overlaps its own, in registration order.
 /// </summary>
 internal sealed class TriggerContacts
@@ -24,15 +26,13 @@ internal sealed class TriggerContacts
     private readonly List<(Shape A, Shape B)> _started = new();
     private readonly MovingPairs _movingPairs = new();
     private ShapeReach[] _reach = new ShapeReach[64];
-    private HashSet<long> _touching = new();
-    private HashSet<long> _next = new();
+    private readonly PairStamps _stamps = new();
     private long _step;
 
     /// <summary>Collects this step's touching pairs; the new ones wait for <see cref="Dispatch"/>.</summary>
     public void Detect(ShapeIndex index, LayerPairs layers, long step)
     {
         _step = step;
-        _next.Clear();
         _started.Clear();
         var moving = index.MovingShapes;
         int n = moving.Count;
@@ -51,7 +51,7 @@ internal sealed class TriggerContacts
         {
             for (int i = 0; i < n; i++)
                 _reach[i] = ReachOf(moving[i].State);
-            _movingPairs.Find(moving, _reach.AsSpan(0, n), layers);
+            _movingPairs.Find(_reach, n, layers);
         }
         else
             _movingPairs.Clear();
@@ -59,8 +59,9 @@ internal sealed class TriggerContacts
         {
             var a = moving[i];
             ref var sa = ref a.State;
-            // A solid meets only triggers; most of them find none of a kind they meet in the grid.
-            if (sa.IsTrigger || index.Still.HasTriggersIn(layers.MeetingMask(sa.Layer)))
+            // A solid meets only triggers; most shapes find none of a kind they meet in the grid.
+            int meeting = layers.MeetingMask(sa.Layer);
+            if (sa.IsTrigger ? index.Still.HasShapesIn(meeting) : index.Still.HasTriggersIn(meeting))
             {
                 if (!anyTrigger)
                     _reach[i] = ReachOf(sa);
@@ -76,7 +77,6 @@ internal sealed class TriggerContacts
             for (int k = 0; k < _partners.Count; k++)
                 TestPair(a, _reach[i].Sweep, moving[_partners[k]]);
         }
-        (_touching, _next) = (_next, _touching);
     }
 
     /// <summary>Delivers each new contact to both objects, skipping shapes that left the world meanwhile.</summary>
@@ -104,8 +104,7 @@ internal sealed class TriggerContacts
             || (relative != Vector2.Zero && Collision.Swept(sa.Geometry, relative, sb.Geometry, ContactSlop));
         if (!touching)
             return;
-        long key = sa.Id < sb.Id ? (long)sa.Id << 32 | (uint)sb.Id : (long)sb.Id << 32 | (uint)sa.Id;
-        if (_next.Add(key) && !_touching.Contains(key))
+        if (_stamps.Mark(sa.Id, sb.Id, _step))
             _started.Add((a, b));
     }
 

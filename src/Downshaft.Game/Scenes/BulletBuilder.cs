@@ -20,16 +20,16 @@ internal static class BulletBuilder
         return holder;
     }
 
-    public static void Player(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.Bullet(), 0), new Sc_Bullet { sp = 20f });
+    public static void Player(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.Bullet(), 0), new Sc_Bullet { sp = 20f }, GameLayers.Bullet);
 
-    public static void Enemy(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.EnemyBullet(), 0), new Sc_BulletEnemy { sp = 20f });
+    public static void Enemy(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.EnemyBullet(), 0), new Sc_BulletEnemy { sp = 20f }, GameLayers.OpponentBullet);
 
-    public static void Boss(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.BossBullet(), 0), new Sc_BulletBoss { sp = 20f });
+    public static void Boss(LevelBuilder b, SceneObject holder) => Build(b, holder, SharedArt.Get(static _ => EffectArt.BossBullet(), 0), new Sc_BulletBoss { sp = 20f }, GameLayers.OpponentBullet);
 
-    private static void Build(LevelBuilder b, SceneObject holder, Picture picture, BulletFlight flight)
+    private static void Build(LevelBuilder b, SceneObject holder, Picture picture, BulletFlight flight, int layer)
     {
         var bullet = b.Create("Bullet", holder, Vector3.Zero);
-        bullet.Layer = GameLayers.Bullet;
+        bullet.Layer = layer;
         bullet.Add(new Body { Type = BodyType.Kinematic });
         bullet.Add(new CircleShape { Radius = 0.08f, IsTrigger = true });
         bullet.Add(new PictureRenderer(picture));

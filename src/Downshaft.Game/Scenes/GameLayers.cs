@@ -17,6 +17,9 @@ public static class GameLayers
     public const int Pickup = 18;
     public const int Enemy = 19;
 
+    /// <summary>The opponents' and the boss's bullets: they act only on the agent and stop only at walls.</summary>
+    public const int OpponentBullet = 20;
+
     /// <summary>The agent's probe masks: ground, cars, upper and lower stairway ends, doors, and the elevator jump.</summary>
     public static int[] PlayerProbes() => new[]
     {
@@ -30,9 +33,11 @@ public static class GameLayers
 
     /// <summary>
     /// Sets apart for trigger contacts the layer pairs whose shapes never act on each other: only bullets and the
-    /// agent react to what they touch (bullets to walls, lights, opponents and the agent; the agent to coins), so
-    /// the building's own layers meet none of their kind, a bullet meets no bullet, floor, car, stairway end, door or
-    /// coin, the agent meets none of the building's shapes, and an opponent meets nothing but bullets.
+    /// agent react to what they touch (the agent's bullets to walls, lights, opponents and the boss; the opponents'
+    /// bullets to walls and the agent; the agent to coins), so the building's own layers meet none of their kind, a
+    /// bullet meets no bullet, floor, car, stairway end, door or coin, the agent meets none of the building's shapes,
+    /// an opponent meets nothing but the agent's bullets, and an opponent's bullet nothing but walls and the agent
+    /// (shots pass through their own side: in a busy fight most bullets are crossing opponents).
     /// </summary>
     public static void SetApartInertPairs(PhysicsWorld physics)
     {
@@ -44,8 +49,15 @@ public static class GameLayers
             physics.IgnoreContacts(Bullet, b);
         foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall])
             physics.IgnoreContacts(Player, b);
-        foreach (int b in (ReadOnlySpan<int>)[Ground, Elevator, StepUpper, StepLower, Door, Light, Wall, Pickup, Player, Enemy])
-            physics.IgnoreContacts(Enemy, b);
+        MeetOnly(physics, Enemy, [Bullet]);
+        MeetOnly(physics, OpponentBullet, [Wall, Player]);
+    }
+
+    private static void MeetOnly(PhysicsWorld physics, int layer, ReadOnlySpan<int> meets)
+    {
+        for (int other = 0; other < 32; other++)
+            if (!meets.Contains(other))
+                physics.IgnoreContacts(layer, other);
     }
 
     /// <summary>What the agent's body stands on and is kept in by.</summary>
