@@ -16,9 +16,11 @@ public static class HostSetup
     /// </summary>
     public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error)
     {
+        var folders = options.Folders;
         var host = new HeadlessHost(new HostOptions
         {
-            DataDir = options.DataFolderToUse,
+            DataDir = folders.Data,
+            LogDir = folders.State,
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,

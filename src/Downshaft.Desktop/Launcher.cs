@@ -23,6 +23,8 @@ public static class Launcher
             error.WriteLine("downshaft: " + problem);
             return LaunchCommand.UsageError;
         }
+        // Files that older builds kept in the data folder go to their own folders before anything opens them.
+        options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + line));
         return options.Headless
             ? HeadlessRunner.Run(options, settings, output, error)
             : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp);
