@@ -233,7 +233,7 @@ public static class LaunchCommand
 
     private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)
     {
-        error.WriteLine("downshaft: " + message);
+        error.WriteLine("downshaft: " + OneLine.Of(message));
         exitCode = UsageError;
         return null;
     }

@@ -18,7 +18,7 @@ public static class WindowRunner
 
     /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
-        TextWriter output, TextWriter error, long startedTimestamp)
+        TextWriter output, TextWriter error, long startedTimestamp, CrashReport crash)
     {
         // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
         // they are made once and kept in the cache folder, and got ready one after the other on a worker, the first
@@ -48,7 +48,7 @@ public static class WindowRunner
                 // The host and the first scene are built while the window opens, which takes a few hundred
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
-                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
+                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash));
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
