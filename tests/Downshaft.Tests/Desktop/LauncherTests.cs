@@ -39,6 +39,18 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_control_character_in_an_environment_setting_is_shown_escaped()
+    {
+        using var bad = new ScopedVariable("DOWNSHAFT_Window__Width", "12\u001b[31mred");
+        var error = new StringWriter();
+
+        int code = Run(["--headless", "--seconds", "1", "--data-dir", Path.Combine(_temp.Path, "data")], TextWriter.Null, error);
+
+        Assert.Equal(2, code);
+        Assert.Equal(@"downshaft: settings: Window:Width must be a whole number from 320 to 16384, not '12\x1B[31mred'.", error.ToString().TrimEnd());
+    }
+
+    [Fact]
     public void A_bad_option_exits_2_before_settings_are_read()
     {
         var error = new StringWriter();
