@@ -241,6 +241,12 @@ public static class LaunchCommand
             problem = $"--screenshot: '{full}' is a folder.";
             return null;
         }
+        // Writing the frame into a named pipe would hold the end of the run until something reads it.
+        if (FileKinds.Refusal(full) is { } refusal)
+        {
+            problem = $"--screenshot: '{full}' {refusal}.";
+            return null;
+        }
         return full;
     }
 

@@ -13,7 +13,7 @@ namespace Downshaft.Engine.Core;
 /// </summary>
 internal sealed partial class AppendFile : IDisposable
 {
-    private const int WriteOnly = 0x1, Create = 0x40, Append = 0x400, CloseOnExec = 0x80000;
+    private const int WriteOnly = 0x1, Create = 0x40, Append = 0x400, NoWait = 0x800, CloseOnExec = 0x80000;
     private const int Interrupted = 4, AccessDenied = 13, NotPermitted = 1, ReadOnlyFileSystem = 30;
     private const int NewFileMode = 0x1B6; // rw-rw-rw-, less the process's umask
 
@@ -35,7 +35,8 @@ internal sealed partial class AppendFile : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return new AppendFile(null, new StreamWriter(path, append: true) { AutoFlush = true });
-        int fd = OpenFile(path, WriteOnly | Create | Append | CloseOnExec, NewFileMode);
+        // A named pipe put in the file's place after it was looked at fails to open instead of waiting for a reader.
+        int fd = OpenFile(path, WriteOnly | Create | Append | NoWait | CloseOnExec, NewFileMode);
         if (fd < 0)
             throw Failure(Marshal.GetLastPInvokeError(), path);
         return new AppendFile(new SafeFileHandle(fd, ownsHandle: true), null);

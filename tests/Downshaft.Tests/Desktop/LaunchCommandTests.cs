@@ -74,6 +74,21 @@ public sealed class LaunchCommandTests : IDisposable
         Assert.Equal($"downshaft: --data-dir: '{path}' {said}.", error.ToString().TrimEnd());
     }
 
+    [Theory]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--export-sounds", "click.wav")]
+    public void An_output_file_that_is_a_named_pipe_is_refused_without_opening_it(string option, string file)
+    {
+        var pipe = NamedPipe.Make(Path.Combine(_temp.Path, "out", file));
+        var error = new StringWriter();
+        string[] args = option == "--screenshot" ? [option, pipe, "--seconds", "1"] : [option, Path.GetDirectoryName(pipe)!];
+
+        int code = NamedPipe.Within(() => Launcher.Run(args, TextWriter.Null, error, SettingsLoader.AppSettingsFile, null, 0));
+
+        Assert.Equal(2, code);
+        Assert.Contains($"'{pipe}' is a named pipe, not a regular file", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void Every_option_is_read_and_paths_become_absolute()
     {
