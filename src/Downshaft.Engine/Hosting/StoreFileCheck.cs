@@ -36,7 +36,7 @@ internal static class StoreFileCheck
         string moved = path + ".not-a-file-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, moved);
+            FileRename.Rename(path, moved);
             warn($"{what}; moved it to {moved} and {outcome}");
             return true;
         }
