@@ -44,7 +44,7 @@ public static class Launcher
         }
         crash.Folder = options.Folders.Data;
         // Files that older builds kept in the data folder go to their own folders before anything opens them.
-        options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + line));
+        options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + OneLine.Of(line)));
         return options.Headless
             ? HeadlessRunner.Run(options, settings, output, error, crash)
             : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp, crash);

@@ -66,7 +66,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The host's state.</summary>
     public EngineContext Context { get; }
 
-    /// <summary>The folder of the store and the log.</summary>
+    /// <summary>The folder of the store, and of the log unless <see cref="HostOptions.LogDir"/> gave it another.</summary>
     public string DataDir { get; }
 
     /// <summary>The game's first scene.</summary>
