@@ -10,9 +10,9 @@ namespace Downshaft.Desktop;
 public static class HeadlessRunner
 {
     /// <summary>Runs and returns the exit code.</summary>
-    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, CrashReport crash)
     {
-        using var host = HostSetup.Create(options, settings, new NullCanvas(), audio: null, output, error);
+        using var host = HostSetup.Create(options, settings, new NullCanvas(), audio: null, output, error, crash);
         var clock = Stopwatch.StartNew();
         long frames = 0;
         var replay = options.Replay is { } route ? new RoutePlayer(route) : null;

@@ -13,12 +13,16 @@ public static class HostSetup
     /// <summary>
     /// Creates the host and loads the start scene. An unusable data folder does not stop the run: the store is
     /// kept in memory, and that warning, like every later one, goes to standard error (and, in a window, on screen).
+    /// <paramref name="crash"/>, when given, follows the host's scene and log for a report of an unexpected error.
     /// </summary>
-    public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error)
+    public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error,
+        CrashReport? crash = null)
     {
+        var folders = options.Folders;
         var host = new HeadlessHost(new HostOptions
         {
-            DataDir = options.DataFolderToUse,
+            DataDir = folders.Data,
+            LogDir = folders.State,
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
@@ -31,6 +35,7 @@ public static class HostSetup
         });
         // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
         // so that a press of it never goes unanswered.
+        crash?.Watch(host);
         host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;

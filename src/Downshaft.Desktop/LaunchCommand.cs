@@ -1,4 +1,5 @@
 using Downshaft.Engine.Core;
+using Downshaft.Engine.Hosting;
 using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 using System.CommandLine;
@@ -17,6 +18,9 @@ public static class LaunchCommand
 {
     /// <summary>Exit code of a bad option or value.</summary>
     public const int UsageError = 2;
+
+    /// <summary>The longest run <c>--seconds</c> asks for: as many frames of 1/60 s as a frame counter holds.</summary>
+    public const long MaxSeconds = long.MaxValue / HeadlessHost.FramesPerSecond;
 
     /// <summary>
     /// Parses the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the program
@@ -61,9 +65,17 @@ public static class LaunchCommand
         {
             Description = "Run this many seconds of game time, then exit",
             HelpName = "S",
-            CustomParser = r => ParseNumber(r, "--seconds", "a number of seconds above 0", s =>
-                double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0
-                    ? v : (double?)null),
+            CustomParser = r =>
+            {
+                var value = ParseNumber(r, "--seconds", "a number of seconds above 0", s =>
+                    double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v > 0
+                        ? v : (double?)null);
+                // Longer than that, the run's frames would not fit their counter, and the run would never end.
+                if (value > MaxSeconds)
+                    r.AddError(string.Create(CultureInfo.InvariantCulture,
+                        $"--seconds: '{r.Tokens[0].Value}' is more than the {MaxSeconds} seconds that the frame counter holds."));
+                return value;
+            },
         };
 
         var screenshot = new Option<string?>("--screenshot")
@@ -208,9 +220,10 @@ public static class LaunchCommand
         try
         {
             var full = Path.GetFullPath(text);
-            if (File.Exists(full))
+            var kind = FileKinds.Of(full);
+            if (kind is not (FileKind.Folder or FileKind.Missing))
             {
-                problem = $"{option}: '{full}' is a file, not a folder.";
+                problem = $"{option}: '{full}' is {(kind == FileKind.Regular ? "a file" : FileKinds.Describe(kind))}, not a folder.";
                 return null;
             }
             Directory.CreateDirectory(full);
@@ -246,6 +259,12 @@ public static class LaunchCommand
             problem = $"--screenshot: '{full}' is a folder.";
             return null;
         }
+        // Writing the frame into a named pipe would hold the end of the run until something reads it.
+        if (FileKinds.Refusal(full) is { } refusal)
+        {
+            problem = $"--screenshot: '{full}' {refusal}.";
+            return null;
+        }
         return full;
     }
 
@@ -260,7 +279,7 @@ public static class LaunchCommand
 
     private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)
     {
-        error.WriteLine("downshaft: " + message);
+        error.WriteLine("downshaft: " + OneLine.Of(message));
         exitCode = UsageError;
         return null;
     }

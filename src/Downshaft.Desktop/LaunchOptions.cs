@@ -1,5 +1,3 @@
-using Downshaft.Engine.Storage;
-
 namespace Downshaft.Desktop;
 
 /// <summary>What the command line asked for, checked and with defaults filled in.</summary>
@@ -8,11 +6,11 @@ public sealed record LaunchOptions
     /// <summary>The scene loaded at start.</summary>
     public required string Scene { get; init; }
 
-    /// <summary>Absolute folder of the store and the log; null uses the default data folder.</summary>
+    /// <summary>Absolute folder of every file the run keeps (store, log, tunes); null uses the default folders.</summary>
     public string? DataDir { get; init; }
 
-    /// <summary>The folder the run keeps its data in: <see cref="DataDir"/>, or the default data folder.</summary>
-    public string DataFolderToUse => DataDir ?? DataFolder.GetDefault();
+    /// <summary>The folders the run keeps its files in: all of them <see cref="DataDir"/>, or the default folders by kind.</summary>
+    public GameFolders Folders => GameFolders.For(DataDir);
 
     /// <summary>Seed of the random source; null draws one.</summary>
     public int? Seed { get; init; }

@@ -3,8 +3,27 @@ namespace Downshaft.Desktop;
 /// <summary>The program's steps: command line, settings, then a windowed or a headless run.</summary>
 public static class Launcher
 {
-    /// <summary>Runs the program and returns its exit code: 0 done, 1 a failure while running, 2 a bad option or setting.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error, string appSettingsFile, string? userSettingsFile, long startedTimestamp)
+    /// <summary>
+    /// Runs the program and returns its exit code: 0 done, 1 a failure while running, 2 a bad option or setting,
+    /// <see cref="CrashReport.ExitCode"/> an unexpected error, reported through <paramref name="crash"/> (by default a
+    /// report of its own).
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, string appSettingsFile, string? userSettingsFile, long startedTimestamp,
+        CrashReport? crash = null)
+    {
+        crash ??= new CrashReport();
+        try
+        {
+            return RunChecked(args, output, error, appSettingsFile, userSettingsFile, startedTimestamp, crash);
+        }
+        catch (Exception e)
+        {
+            return crash.Write(e, error);
+        }
+    }
+
+    private static int RunChecked(string[] args, TextWriter output, TextWriter error, string appSettingsFile, string? userSettingsFile, long startedTimestamp,
+        CrashReport crash)
     {
         // The settings files are read, and for a window the display reached, while the command line is parsed:
         // each takes tens of milliseconds of the start. Their results count only once the options are good, so a
@@ -22,11 +41,14 @@ public static class Launcher
         if (settings is null)
         {
             display?.GetAwaiter().GetResult().Probe?.Dispose();
-            error.WriteLine("downshaft: " + problem);
+            error.WriteLine("downshaft: " + OneLine.Of(problem!));
             return LaunchCommand.UsageError;
         }
+        crash.Folder = options.Folders.Data;
+        // Files that older builds kept in the data folder go to their own folders before anything opens them.
+        options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + OneLine.Of(line)));
         return options.Headless
-            ? HeadlessRunner.Run(options, settings, output, error)
-            : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp);
+            ? HeadlessRunner.Run(options, settings, output, error, crash)
+            : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp, crash);
     }
 }

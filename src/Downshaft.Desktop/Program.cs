@@ -12,6 +12,10 @@ public static class Program
         // Output that cannot be written (closed, or a full device) is dropped with one line on standard error.
         var error = new GuardedWriter(Console.Error, "standard error", dropped: null);
         var output = new GuardedWriter(Console.Out, "standard output", error.WriteLine);
-        return Launcher.Run(args, output, error, SettingsLoader.AppSettingsFile, SettingsLoader.UserSettingsFile(), started);
+        // An exception that nothing catches on another thread ends the process here, after its report.
+        var crash = new CrashReport();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            Environment.Exit(crash.Write(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject.ToString()), error));
+        return Launcher.Run(args, output, error, SettingsLoader.AppSettingsFile, SettingsLoader.UserSettingsFile(), started, crash);
     }
 }

@@ -1,3 +1,4 @@
+using Downshaft.Engine.Core;
 using Downshaft.Engine.Audio;
 using Downshaft.Game.Art;
 
@@ -16,6 +17,8 @@ public static class SoundExport
             foreach (var clip in SoundBank.All)
             {
                 var path = Path.Combine(folder, clip.Name + ".wav");
+                if (FileKinds.Refusal(path) is { } refusal)
+                    throw new IOException($"'{path}' {refusal}");
                 WavFile.Save(path, clip);
                 output.WriteLine($"{path}  {clip.Duration:F2} s");
             }

@@ -1,29 +1,34 @@
 using Downshaft.Engine.Audio;
+using Downshaft.Engine.Core;
 
 namespace Downshaft.Desktop;
 
 /// <summary>
-/// Where the music channel reads the tunes from. A tune is made once and kept in a file of the store's folder (see
+/// Where the music channel reads the tunes from. A tune is made once and kept in a file of the cache folder (see
 /// <see cref="TuneFile"/>): a later run plays it from there, a chunk at a time, neither making it again nor holding it
-/// whole. A tune whose file cannot be written plays from memory, as does any other clip played as music.
+/// whole. A tune whose file cannot be written plays from memory, as does any other clip played as music. Something
+/// other than a regular file in a tune's place (a named pipe would hold the music for ever) is never opened: the
+/// tune is made again and put in its place, as for a damaged file, with one line.
 /// </summary>
 public sealed class TuneStore : IDisposable
 {
     private readonly string _folder;
     private readonly string _maker;
     private readonly IReadOnlyList<AudioClip> _order;
+    private readonly Action<string>? _said;
     private readonly Dictionary<AudioClip, Lazy<ISampleReader>> _tunes = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// A store of <paramref name="tunes"/>, in the order to get them ready, in <paramref name="folder"/>;
     /// <paramref name="maker"/> names the code that makes them, so that a file made by another build of it is made
-    /// again.
+    /// again; <paramref name="said"/> receives the line said for a tune's file that is not a regular file.
     /// </summary>
-    public TuneStore(string folder, string maker, IReadOnlyList<AudioClip> tunes)
+    public TuneStore(string folder, string maker, IReadOnlyList<AudioClip> tunes, Action<string>? said = null)
     {
         _folder = folder;
         _maker = maker;
         _order = tunes;
+        _said = said;
         foreach (var tune in tunes)
             _tunes[tune] = new Lazy<ISampleReader>(() => Open(tune), LazyThreadSafetyMode.ExecutionAndPublication);
     }
@@ -61,7 +66,9 @@ public sealed class TuneStore : IDisposable
     private ISampleReader Open(AudioClip tune)
     {
         string path = PathOf(tune), key = tune.Name + " " + _maker;
-        if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } kept)
+        if (FileKinds.Refusal(path) is { } refusal)
+            _said?.Invoke($"tunes: {path} {refusal}; the tune is made again in its place");
+        else if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } kept)
             return kept;
         var samples = tune.MakeSamples();
         ISampleReader reader = new MemorySamples(samples);

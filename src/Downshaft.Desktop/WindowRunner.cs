@@ -16,20 +16,17 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
-    /// <summary>The data folder's folder of the tunes' files.</summary>
-    public const string TunesFolder = "tunes";
-
     /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
     public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
-        TextWriter output, TextWriter error, long startedTimestamp)
+        TextWriter output, TextWriter error, long startedTimestamp, CrashReport crash)
     {
         // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
-        // they are made once and kept in the data folder, and got ready one after the other on a worker, the first
+        // they are made once and kept in the cache folder, and got ready one after the other on a worker, the first
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
         // the other once the first frame is shown, so that it takes nothing from the start.
         var stats = new FrameStats(startedTimestamp);
-        using var tunes = new TuneStore(Path.Combine(options.DataFolderToUse, TunesFolder), TunesMaker(),
-            SoundBank.TunesFirstFor(options.Scene));
+        using var tunes = new TuneStore(options.Folders.Tunes, TunesMaker(),
+            SoundBank.TunesFirstFor(options.Scene), line => error.WriteLine("downshaft: " + line));
         _ = tunes.Prepare(stats.FirstFrame);
         // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
         // Raylib says only what goes wrong, from the first of its calls on.
@@ -52,7 +49,7 @@ public static class WindowRunner
                 // The host and the first scene are built while the window opens, which takes a few hundred
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
-                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error));
+                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash));
                 var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowPlacement.OpenHidden;
                 if (settings.Antialiasing)
                     flags |= ConfigFlags.Msaa4xHint;
@@ -187,7 +184,7 @@ public static class WindowRunner
             canvas.Flush();
             audio.Update();
             if (playerShot)
-                Screenshot.SaveForPlayer(host.Context, options.DataFolderToUse);
+                Screenshot.SaveForPlayer(host.Context, options.Folders.Data);
             if (last && options.Screenshot is { } path)
             {
                 shotTaken = true;

@@ -15,12 +15,16 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Headless frames in one second.</summary>
     public const int FramesPerSecond = 60;
 
+    /// <summary>Name of the log file in its folder (<see cref="HostOptions.LogDir"/>).</summary>
+    public const string LogFileName = LogFile.FileName;
+
     /// <summary>Length of one headless frame in seconds.</summary>
     public const float FrameSeconds = 1f / FramesPerSecond;
 
     private readonly List<string> _log = new();
     private readonly LogFile? _logFile;
     private readonly bool _ownsDataDir;
+    private readonly string? _scratchStoreDir;
     private readonly GameLoop _loop;
 
     /// <summary>
@@ -31,7 +35,7 @@ public sealed class HeadlessHost : IDisposable
     {
         options ??= new HostOptions();
         _ownsDataDir = options.DataDir is null;
-        DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "downshaft-" + Guid.NewGuid().ToString("N"));
+        DataDir = options.DataDir ?? ScratchFolder();
         var catalog = options.Catalog ?? FindCatalog();
         FirstScene = catalog.FirstScene;
         var notices = new WarningNotices();
@@ -47,8 +51,11 @@ public sealed class HeadlessHost : IDisposable
             log.AddSink("the echo", echo.WriteLine);
         // Neither the log file nor the store throws for an unusable folder: each says so once and the game goes on.
         if (options.LogFile)
-            _logFile = LogFile.Open(DataDir, log);
-        Prefs = new Prefs(DataDir, log.Line, log.Warn);
+            _logFile = LogFile.Open(options.LogDir ?? DataDir, log);
+        string storeDir = DataDir;
+        if (!StoreFileCheck.SetAsideOddFiles(DataDir, log.Warn))
+            storeDir = _scratchStoreDir = ScratchFolder();
+        Prefs = new Prefs(storeDir, log.Line, log.Warn);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Screen.Theme = catalog.Theme;
         Context.Audio.KeepsNames = options.KeepHistory;
@@ -59,7 +66,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The host's state.</summary>
     public EngineContext Context { get; }
 
-    /// <summary>The folder of the store and the log.</summary>
+    /// <summary>The folder of the store, and of the log unless <see cref="HostOptions.LogDir"/> gave it another.</summary>
     public string DataDir { get; }
 
     /// <summary>The game's first scene.</summary>
@@ -121,14 +128,21 @@ public sealed class HeadlessHost : IDisposable
         Prefs.Dispose();
         _logFile?.Dispose();
         if (_ownsDataDir)
+            DeleteFolder(DataDir);
+        if (_scratchStoreDir != null)
+            DeleteFolder(_scratchStoreDir);
+    }
+
+    private static string ScratchFolder() => Path.Combine(Path.GetTempPath(), "downshaft-" + Guid.NewGuid().ToString("N"));
+
+    private static void DeleteFolder(string folder)
+    {
+        try
         {
-            try
-            {
-                Directory.Delete(DataDir, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
         }
     }
 

@@ -8,7 +8,7 @@ namespace Downshaft.Engine.Hosting;
 /// <summary>How a host is set up: data folder, random seed, settings and the platform's backends.</summary>
 public sealed class HostOptions
 {
-    /// <summary>Folder of the preferences store and the log file; null makes a fresh temporary folder.</summary>
+    /// <summary>Folder of the preferences store (and of the log file, unless <see cref="LogDir"/> is given); null makes a fresh temporary folder.</summary>
     public string? DataDir { get; init; }
 
     /// <summary>Seed of the random source; null draws one.</summary>
@@ -40,8 +40,11 @@ public sealed class HostOptions
     /// </summary>
     public Action<string>? Warning { get; init; }
 
-    /// <summary>Write the console lines to game.log in the data folder.</summary>
+    /// <summary>Write the console lines to game.log (in <see cref="LogDir"/>).</summary>
     public bool LogFile { get; init; } = true;
+
+    /// <summary>Folder of game.log, made when missing; null keeps it in <see cref="DataDir"/>.</summary>
+    public string? LogDir { get; init; }
 
     /// <summary>
     /// Keep the console lines and the names of the clips played, for <see cref="HeadlessHost.Log"/> and

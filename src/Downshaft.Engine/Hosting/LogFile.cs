@@ -3,27 +3,37 @@ using Downshaft.Engine.Core;
 namespace Downshaft.Engine.Hosting;
 
 /// <summary>
-/// <c>game.log</c> in the data folder: the console lines, appended run after run and flushed line by line. A file
-/// that cannot be opened is reported once; one that fails later (a full disk) is dropped by the log.
+/// <c>game.log</c>: the console lines, appended run after run, each line written whole as it comes (see
+/// <see cref="AppendFile"/>). A file that cannot be opened, or that is not a regular file (a named pipe would hold
+/// the start for ever), is reported once; one that fails later (a full disk) is dropped by the log.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
-    /// <summary>Name of the log file in the data folder.</summary>
+    /// <summary>Name of the log file in its folder.</summary>
     public const string FileName = "game.log";
 
-    private readonly StreamWriter _writer;
+    private readonly AppendFile _file;
 
-    private LogFile(StreamWriter writer) => _writer = writer;
+    private LogFile(AppendFile file) => _file = file;
 
-    /// <summary>Opens the log file of <paramref name="dataDir"/> as a sink of <paramref name="log"/>; null, with a warning, when it cannot be written.</summary>
-    public static LogFile? Open(string dataDir, Log log)
+    /// <summary>
+    /// Opens the log file of <paramref name="folder"/>, making the folder when missing, as a sink of
+    /// <paramref name="log"/>; null, with a warning, when it cannot be written.
+    /// </summary>
+    public static LogFile? Open(string folder, Log log)
     {
-        string path = Path.Combine(dataDir, FileName);
+        string path = Path.Combine(folder, FileName);
         try
         {
-            var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-            log.AddSink(path, writer.WriteLine);
-            return new LogFile(writer);
+            Directory.CreateDirectory(folder);
+            if (FileKinds.Refusal(path) is { } refusal)
+            {
+                log.Warn($"log: {path} {refusal}; the game's lines are not kept");
+                return null;
+            }
+            var file = AppendFile.Open(path);
+            log.AddSink(path, file.WriteLine);
+            return new LogFile(file);
         }
         catch (UnauthorizedAccessException)
         {
@@ -37,15 +47,5 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            _writer.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The last lines that a full disk refused fail again here; the log has already said so.
-        }
-    }
+    public void Dispose() => _file.Dispose();
 }

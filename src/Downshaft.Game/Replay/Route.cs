@@ -82,6 +82,28 @@ public sealed class Route
             if (problem != null)
                 return $"step {i} {problem}";
         }
+        return LayoutProblem();
+    }
+
+    // Each step against the level it plays in (the route's scene, then each scene waited for): a shaft, a floor or an
+    // x that the level does not have would only stop the route during play.
+    private string? LayoutProblem()
+    {
+        var layouts = new Dictionary<string, Levels.LevelLayout>();
+        string scene = Scene;
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            var step = Steps[i];
+            if (step.Do == "waitScene")
+                scene = step.Scene;
+            else if (Levels.LevelMap.IsLevel(scene))
+            {
+                if (!layouts.TryGetValue(scene, out var layout))
+                    layouts[scene] = layout = Levels.LevelLayoutLoader.Load(scene);
+                if (step.ProblemIn(layout, scene) is { } problem)
+                    return $"step {i} {problem}";
+            }
+        }
         return null;
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Downshaft.Game.Levels;
+
 namespace Downshaft.Game.Replay;
 
 /// <summary>
@@ -35,12 +38,29 @@ public sealed class RouteStep
             return "has a number that is not finite";
         if (Seconds < 0)
             return "waits a negative time";
+        if (Seconds > RoutePlayer.StepTimeout)
+            return string.Create(CultureInfo.InvariantCulture, $"waits {Seconds} s, longer than the {RoutePlayer.StepTimeout} s a step may take");
         if (Shaft < 0)
             return "names a negative shaft";
         if (Floor < -1)
             return "names a floor below -1 (-1 is the exit ride)";
         if (Do == "waitScene" && Scene.Length == 0)
             return "waits for no scene";
+        return null;
+    }
+
+    /// <summary>What the step names that <paramref name="layout"/>, the level of <paramref name="scene"/>, lacks; null when it has it all.</summary>
+    internal string? ProblemIn(LevelLayout layout, string scene)
+    {
+        var ground = layout.Floors.SelectMany(f => f.Ground).ToList();
+        float left = ground.Min(g => g.From), right = ground.Max(g => g.To);
+        int lastFloor = layout.Floors.Max(f => f.Number);
+        if (X < left || X > right)
+            return string.Create(CultureInfo.InvariantCulture, $"names x {X}, outside the building of {scene} ({left} to {right})");
+        if (Shaft >= layout.Elevators.Count)
+            return $"names shaft {Shaft}; {scene} has shafts 0 to {layout.Elevators.Count - 1}";
+        if (Floor > lastFloor)
+            return $"names floor {Floor}; {scene} has floors 0 to {lastFloor}";
         return null;
     }
 

@@ -16,6 +16,7 @@ public sealed class LaunchCommandTests : IDisposable
         { ["--seconds", "0"], "--seconds: '0' is not" },
         { ["--seconds", "soon"], "--seconds: 'soon'" },
         { ["--seconds", "NaN"], "--seconds: 'NaN'" },
+        { ["--seconds", "1e30"], "--seconds: '1e30' is more than the 153722867280912930 seconds that the frame counter holds" },
         { ["--seed", "abc"], "--seed: 'abc' is not a whole number" },
         { ["--seed", "1.5"], "--seed: '1.5'" },
         { ["--seed", "99999999999"], "--seed: '99999999999'" },
@@ -54,6 +55,38 @@ public sealed class LaunchCommandTests : IDisposable
         Assert.Null(LaunchCommand.Parse(["--data-dir", file], TextWriter.Null, error, out int code));
         Assert.Equal(2, code);
         Assert.Contains("is a file", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("a symbolic link loop", "is a symbolic link that leads back to itself, not a folder")]
+    [InlineData("a named pipe", "is a named pipe, not a folder")]
+    public void A_data_dir_that_is_no_folder_says_what_it_is(string what, string said)
+    {
+        var path = Path.Combine(_temp.Path, "data");
+        if (what == "a named pipe")
+            NamedPipe.Make(path);
+        else
+            File.CreateSymbolicLink(path, path);
+        var error = new StringWriter();
+
+        Assert.Null(LaunchCommand.Parse(["--data-dir", path], TextWriter.Null, error, out int code));
+        Assert.Equal(2, code);
+        Assert.Equal($"downshaft: --data-dir: '{path}' {said}.", error.ToString().TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--export-sounds", "click.wav")]
+    public void An_output_file_that_is_a_named_pipe_is_refused_without_opening_it(string option, string file)
+    {
+        var pipe = NamedPipe.Make(Path.Combine(_temp.Path, "out", file));
+        var error = new StringWriter();
+        string[] args = option == "--screenshot" ? [option, pipe, "--seconds", "1"] : [option, Path.GetDirectoryName(pipe)!];
+
+        int code = NamedPipe.Within(() => Launcher.Run(args, TextWriter.Null, error, SettingsLoader.AppSettingsFile, null, 0));
+
+        Assert.Equal(2, code);
+        Assert.Contains($"'{pipe}' is a named pipe, not a regular file", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]

@@ -39,6 +39,18 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_control_character_in_an_environment_setting_is_shown_escaped()
+    {
+        using var bad = new ScopedVariable("DOWNSHAFT_Window__Width", "12\u001b[31mred");
+        var error = new StringWriter();
+
+        int code = Run(["--headless", "--seconds", "1", "--data-dir", Path.Combine(_temp.Path, "data")], TextWriter.Null, error);
+
+        Assert.Equal(2, code);
+        Assert.Equal(@"downshaft: settings: Window:Width must be a whole number from 320 to 16384, not '12\x1B[31mred'.", error.ToString().TrimEnd());
+    }
+
+    [Fact]
     public void A_bad_option_exits_2_before_settings_are_read()
     {
         var error = new StringWriter();
@@ -47,6 +59,41 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.Contains("unknown scene 'Nowhere'", error.ToString());
+    }
+
+    [Fact]
+    public void An_unexpected_error_in_the_frame_loop_leaves_a_report_in_the_data_folder_said_in_one_line_and_exits_3()
+    {
+        var data = Path.Combine(_temp.Path, "data");
+        var echo = new EchoThatBreaks(linesBeforeBreaking: 3);
+        var error = new StringWriter();
+
+        int code = Run(["--headless", "--scene", "Level1", "--seconds", "30", "--data-dir", data, "--log"], echo, error);
+
+        Assert.Equal(CrashReport.ExitCode, code);
+        var report = Assert.Single(Directory.GetFiles(data, "crash-*.txt"));
+        Assert.Equal($"downshaft: the game stopped on an unexpected error (InvalidOperationException: the echo broke); the report is in {report}",
+            error.ToString().TrimEnd());
+        var text = File.ReadAllText(report);
+        Assert.Matches(@"Time: \d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ", text);
+        Assert.Contains("Version: " + CrashReport.Version, text);
+        Assert.Contains("Scene: Level1", text);
+        Assert.Contains("System.InvalidOperationException: the echo broke", text);
+        Assert.Contains(nameof(EchoThatBreaks), text);
+        Assert.All(echo.Lines, line => Assert.Contains(line, text));
+    }
+
+    // Standard output that takes a few of the game's lines, then fails as no output should.
+    private sealed class EchoThatBreaks(int linesBeforeBreaking) : StringWriter
+    {
+        public List<string> Lines { get; } = new();
+
+        public override void WriteLine(string? value)
+        {
+            if (Lines.Count == linesBeforeBreaking)
+                throw new InvalidOperationException("the echo broke");
+            Lines.Add(value ?? "");
+        }
     }
 
     private int Run(string[] args, TextWriter output, TextWriter error) =>

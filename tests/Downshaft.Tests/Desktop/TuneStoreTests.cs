@@ -1,5 +1,6 @@
 using Downshaft.Desktop;
 using Downshaft.Engine.Audio;
+using Downshaft.Engine.Core;
 
 namespace Downshaft.Tests.Desktop;
 
@@ -99,6 +100,20 @@ public sealed class TuneStoreTests : IDisposable
         Assert.IsType<MemorySamples>(store.ReaderFor(tune));
         Assert.Equal(Samples(1000, 0), All(store.ReaderFor(tune)));
         Assert.Equal(1, _made);
+    }
+
+    [Fact]
+    public void ANamedPipeInATunesPlaceIsNeverOpenedTheTuneIsMadeAgainInItsPlaceWithOneLine()
+    {
+        var tune = Tune();
+        var said = new List<string>();
+        using var store = new TuneStore(Folder, "build-1", [tune], said.Add);
+        NamedPipe.Make(store.PathOf(tune));
+
+        Assert.Equal(Samples(1000, 0), NamedPipe.Within(() => All(store.ReaderFor(tune))));
+
+        Assert.Contains("named pipe", Assert.Single(said));
+        Assert.Equal(FileKind.Regular, FileKinds.Of(store.PathOf(tune)));
     }
 
     [Fact]

@@ -50,4 +50,33 @@ public sealed class LogTests
         }
         Assert.Single(warnings);
     }
+
+    [Fact]
+    public void Two_copies_writing_one_log_keep_every_line_whole()
+    {
+        using var folder = new TempFolder();
+        const int Lines = 2000;
+        var copies = Enumerable.Range(0, 2)
+            .Select(_ => new HeadlessHost(new HostOptions { DataDir = folder.Path, Seed = 1, KeepHistory = false }))
+            .ToArray();
+        try
+        {
+            Parallel.For(0, copies.Length, c =>
+            {
+                for (int i = 0; i < Lines; i++)
+                    copies[c].Context.Log.Line($"copy {c} line {i} " + new string('x', i % 97));
+            });
+        }
+        finally
+        {
+            foreach (var copy in copies)
+                copy.Dispose();
+        }
+
+        var lines = File.ReadAllLines(folder.File(HeadlessHost.LogFileName));
+        Assert.Equal(2 * Lines, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^copy [01] line (\d+) x*$", line));
+        for (int c = 0; c < copies.Length; c++)
+            Assert.Equal(Lines, lines.Count(line => line.StartsWith($"copy {c} ", StringComparison.Ordinal)));
+    }
 }

@@ -63,12 +63,35 @@ public sealed class NameEntryTests
         Assert.Null(NameRules.Problem("half\uD83C\uDFAE"));
     }
 
+    // Built at run time: a test case's data is written out as UTF-8 when it is listed, which would mend a half pair.
+    public static TheoryData<string, string> RefusedCharacters => new()
+    {
+        { "half\uD83C", "broken character" },
+        { "\uDFAEhalf", "broken character" },
+        { "bell\u0007", "control characters" },
+        { "abc\u202Edef", "invisible or direction-changing" },
+        { "ab\u200Bcd", "invisible or direction-changing" },
+        { "ab\u200Dcd", "invisible or direction-changing" },
+        { "\uFEFFabc", "invisible or direction-changing" },
+        { "ab\u2028cd", "invisible or direction-changing" },
+        { "ab\u00ADcd", "invisible or direction-changing" },
+        { "flag\U000E0067\U000E007F", "invisible or direction-changing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedCharacters), DisableDiscoveryEnumeration = true)]
+    public void EachKindOfCharacterANameCannotHoldIsRefusedWithItsOwnReason(string name, string reason) =>
+        Assert.Contains(reason, NameRules.Problem(name));
+
     [Theory]
     [InlineData("O'Brien \"Ace\"")]
     [InlineData("x'); DROP TABLE")]
     [InlineData("🎮🎮 agent")]
     [InlineData("Zoe\u0308 Ame\u0301lie")]
     [InlineData("שלום עולם")]
+    [InlineData("مرحبا بالعالم")]
+    [InlineData("👩🏽\u200D💻 🏳\uFE0F\u200D🌈")]
+    [InlineData("\U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007Fab")]
     [InlineData("Score")]
     [InlineData("Name")]
     public void QuotesSqlEmojiMarksAndRightToLeftTextAreStoredExactlyAndReachTheScorePanel(string name)
