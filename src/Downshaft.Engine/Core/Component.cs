@@ -136,12 +136,16 @@ public abstract class Component
     /// <summary>Stops every sequence this component started.</summary>
     public void StopSequences() => Engine.Sequences.StopAll(this);
 
-    /// <summary>Calls the named parameterless operation of this component after some seconds of scaled time.</summary>
-    public void CallLater(string operation, float seconds) => Engine.DelayedCalls.Schedule(this, operation, seconds);
+    /// <summary>Runs an operation of this component, which must be a <typeparamref name="T"/>, after some seconds of
+    /// scaled time, even while the component is disabled, unless the call is cancelled or the object destroyed. Written
+    /// as a static lambda (<c>CallLater(static (AdsManager a) => a.HideAd(), 5)</c>), scheduling it allocates
+    /// nothing.</summary>
+    public void CallLater<T>(Action<T> operation, float seconds) where T : Component =>
+        Engine.DelayedCalls.Schedule(this as T ?? throw new ArgumentException($"The operation is of {typeof(T).Name}, not {GetType().Name}.", nameof(operation)), operation, seconds);
 
     /// <summary>Cancels every delayed call of this component.</summary>
     public void CancelCalls() => Engine.DelayedCalls.CancelAll(this);
 
-    /// <summary>Cancels the delayed calls of one operation of this component.</summary>
-    public void CancelCalls(string operation) => Engine.DelayedCalls.Cancel(this, operation);
+    /// <summary>Cancels the delayed calls of this component that run the given operation.</summary>
+    public void CancelCalls(Delegate operation) => Engine.DelayedCalls.Cancel(this, operation);
 }

@@ -1,13 +1,14 @@
-using System.Collections.Concurrent;
-using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Downshaft.Engine.Core;
 
-/// <summary>Calls of a component's parameterless operations by name after a delay of scaled time.</summary>
+/// <summary>
+/// Calls of a component's operations after a delay of scaled time. An operation is a step over the component
+/// (<c>static (AdsManager a) => a.HideAd()</c>): written as a static lambda it is made once, so scheduling it again
+/// and again allocates nothing, and the same lambda names the calls to cancel.
+/// </summary>
 public sealed class DelayedCalls
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
-
     private readonly Clock _clock;
     private readonly List<Entry> _entries = new();
 
@@ -16,33 +17,30 @@ public sealed class DelayedCalls
     private struct Entry
     {
         public Component Owner;
-        public string Operation;
-        public MethodInfo Method;
+        public Delegate Operation;
+        public Action<Delegate, Component> Run;
         public double Due;
         public bool Cancelled;
     }
 
-    internal void Schedule(Component owner, string operation, float seconds)
-    {
-        var method = Methods.GetOrAdd((owner.GetType(), operation), key => Resolve(key.Item1, key.Item2));
-        _entries.Add(new Entry { Owner = owner, Operation = operation, Method = method, Due = _clock.Time + seconds });
-    }
+    internal void Schedule<T>(T owner, Action<T> operation, float seconds) where T : Component =>
+        _entries.Add(new Entry { Owner = owner, Operation = operation, Run = Runner<T>.Run, Due = _clock.Time + seconds });
 
     internal void CancelAll(Component owner) => Cancel(owner, null);
 
-    internal void Cancel(Component owner, string? operation)
+    internal void Cancel(Component owner, Delegate? operation)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        var span = CollectionsMarshal.AsSpan(_entries);
         for (int i = 0; i < span.Length; i++)
-            if (ReferenceEquals(span[i].Owner, owner) && (operation is null || span[i].Operation == operation))
+            if (ReferenceEquals(span[i].Owner, owner) && (operation is null || ReferenceEquals(span[i].Operation, operation)))
                 span[i].Cancelled = true;
     }
 
     /// <summary>True when the component has a pending call of the operation.</summary>
-    public bool IsPending(Component owner, string operation)
+    public bool IsPending<T>(T owner, Action<T> operation) where T : Component
     {
         foreach (var e in _entries)
-            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && e.Operation == operation)
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && ReferenceEquals(e.Operation, operation))
                 return true;
         return false;
     }
@@ -55,27 +53,16 @@ public sealed class DelayedCalls
             var e = _entries[i];
             if (e.Cancelled || e.Due > _clock.Time)
                 continue;
-            MarkCancelled(i);
+            CollectionsMarshal.AsSpan(_entries)[i].Cancelled = true;
             if (e.Owner.IsAttached && e.Owner.Object.IsAlive)
-                e.Method.Invoke(e.Owner, null);
+                e.Run(e.Operation, e.Owner);
         }
         _entries.RemoveAll(e => e.Cancelled);
     }
 
-    private void MarkCancelled(int i)
+    // One invoker for each type of owner, made once, so that an entry needs no closure.
+    private static class Runner<T> where T : Component
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
-        span[i].Cancelled = true;
-    }
-
-    // Private operations of a base class are invisible from the derived type, so each level is searched in turn,
-    // the most derived first.
-    private static MethodInfo Resolve(Type type, string name)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = type; t != null; t = t.BaseType)
-            if (t.GetMethod(name, flags, Type.EmptyTypes) is { } method)
-                return method;
-        throw new ArgumentException($"{type.Name} has no parameterless operation {name}.");
+        public static readonly Action<Delegate, Component> Run = static (operation, owner) => ((Action<T>)operation)((T)owner);
     }
 }

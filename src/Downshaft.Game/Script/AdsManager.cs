@@ -73,7 +73,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         {
             _bannerView.Show();
             _bannerVisible = true;
-            CallLater(nameof(HideAd), _bannerShowDuration);
+            CallLater(static (AdsManager a) => a.HideAd(), _bannerShowDuration);
         }
         else
             Log.Line(_bannerVisible ? "Banner already visible." : "Banner ad is not yet loaded, cannot show.");
@@ -142,7 +142,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         if (_adLoadAttempts <= MAX_AD_LOAD_ATTEMPTS)
         {
             Log.Line(RetryLines[_adLoadAttempts - 1]);
-            CallLater(nameof(LoadAd), _retryDelay);
+            CallLater(static (AdsManager a) => a.LoadAd(), _retryDelay);
         }
         else
         {

@@ -7,6 +7,8 @@ public sealed class DelayedCallTests : IDisposable
 {
     private readonly HeadlessHost _host;
     private readonly Runner _runner;
+    private static readonly Action<Runner> Ring = static r => r.Ring();
+    private static readonly Action<Runner> Chime = static r => r.Chime();
 
     public DelayedCallTests()
     {
@@ -23,7 +25,7 @@ public sealed class DelayedCallTests : IDisposable
     public void CallRunsOnceWhenItsScaledDelayHasPassed(float timeScale, double notYet, double done)
     {
         _host.Context.Clock.TimeScale = timeScale;
-        _runner.CallLater("Ring", 1f);
+        _runner.CallLater(Ring, 1f);
 
         _host.RunSeconds(notYet);
         Assert.Equal(0, _runner.Rings);
@@ -36,7 +38,7 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void CallHoldsAtTimeScaleZero()
     {
-        _runner.CallLater("Ring", 0.2f);
+        _runner.CallLater(Ring, 0.2f);
         _host.Context.Clock.TimeScale = 0;
 
         _host.RunSeconds(5);
@@ -49,8 +51,8 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void CancelCallsWithoutANameCancelsEveryCallOfTheComponent()
     {
-        _runner.CallLater("Ring", 0.1f);
-        _runner.CallLater("Chime", 0.1f);
+        _runner.CallLater(Ring, 0.1f);
+        _runner.CallLater(Chime, 0.1f);
 
         _runner.CancelCalls();
         _host.RunSeconds(0.5);
@@ -59,12 +61,12 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void CancelCallsByNameLeavesTheOtherOperations()
+    public void CancelCallsOfOneOperationLeavesTheOtherOperations()
     {
-        _runner.CallLater("Ring", 0.1f);
-        _runner.CallLater("Chime", 0.1f);
+        _runner.CallLater(Ring, 0.1f);
+        _runner.CallLater(Chime, 0.1f);
 
-        _runner.CancelCalls("Ring");
+        _runner.CancelCalls(Ring);
         _host.RunSeconds(0.5);
 
         Assert.Equal((0, 1), (_runner.Rings, _runner.Chimes));
@@ -73,18 +75,18 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void DestroyingTheObjectCancelsItsCalls()
     {
-        _runner.CallLater("Ring", 0.5f);
+        _runner.CallLater(Ring, 0.5f);
 
         _runner.Object.Destroy();
         _host.Step();
 
-        Assert.False(_host.Context.DelayedCalls.IsPending(_runner, "Ring"));
+        Assert.False(_host.Context.DelayedCalls.IsPending(_runner, Ring));
         _host.RunSeconds(1);
         Assert.Equal(0, _runner.Rings);
     }
 
     [Fact]
-    public void PrivateOperationOfABaseClassIsFoundByName()
+    public void PrivateOperationOfABaseClassRuns()
     {
         var alarm = _runner.Object.Add(new InheritedAlarm());
 
@@ -95,8 +97,8 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void UnknownOperationIsRefusedWhenScheduled()
+    public void OperationOfAnotherKindOfComponentIsRefusedWhenScheduled()
     {
-        Assert.Throws<ArgumentException>(() => _runner.CallLater("NoSuchOperation", 1f));
+        Assert.Throws<ArgumentException>(() => _runner.CallLater(static (Alarm a) => a.Arm(1), 1f));
     }
 }

@@ -11,7 +11,7 @@ internal sealed class PhaseOrderProbe : Component
     {
         StartSequence(Note(Wait.PhysicsStep, "physics wait"));
         StartSequence(Note(Wait.NextFrame, "frame wait"));
-        CallLater(nameof(Called), 0f);
+        CallLater(static (PhaseOrderProbe p) => p.Called(), 0f);
     }
 
     protected internal override void OnPhysicsStep() => Phases.Add("physics step");

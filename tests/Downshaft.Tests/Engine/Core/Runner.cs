@@ -9,7 +9,7 @@ internal sealed class Runner : Component
 
     public int Chimes { get; private set; }
 
-    private void Ring() => Rings++;
+    public void Ring() => Rings++;
 
-    private void Chime() => Chimes++;
+    public void Chime() => Chimes++;
 }

@@ -64,7 +64,7 @@ public class AnimatrixButton : Button
             ? this.PunchAnchoredPosition(punch, duration, vibrato: 10, elasticity: 1f)
             : Object.PunchScale(new Vector3(punch, 0f), duration, vibrato: 10, elasticity: 1f);
         tween.OnComplete(_effectEnded);
-        CallLater(nameof(InvokeOnClick), duration);
+        CallLater(static (AnimatrixButton b) => b.InvokeOnClick(), duration);
     }
 
     private void EffectEnded() => isPlayingEffect = false;

@@ -95,7 +95,7 @@ public sealed class AnimatrixEffects : Component
     public void PunchScaleEffect()
     {
         _lastTween = Object.PunchScale(Scale.endValue, Scale.duration, vibrato: 10, elasticity: 1f).OnComplete(_clearFlag);
-        CallLater(nameof(PunchScaleEffect), Scale.delay);
+        CallLater(static (AnimatrixEffects e) => e.PunchScaleEffect(), Scale.delay);
     }
 
     public void GroupScaleEffect() => ScaleTree(Object);
