@@ -71,8 +71,22 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
-        foreach (var group in new[] { "Game", "Ads", "Window", "Sound" })
+        foreach (var group in new[] { "Game", "Ads", "Window", "Sound", "Controls" })
             reader.Group(group);
+        var options = new PlayerOptions
+        {
+            Fullscreen = reader.Flag("Window:Fullscreen", false),
+            VSync = reader.Flag(VSyncKey, true),
+            FrameCap = reader.FrameCap(FrameCapKey),
+            PauseOnFocusLoss = reader.Flag(PauseOnFocusLossKey, true),
+            EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
+            MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreen = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
+        };
+        for (int a = 0; a < ControlAction.All.Count; a++)
+            foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Gamepad })
+                if (reader.Binding(BindingKey(device, ControlAction.All[a]), device) is { } codes)
+                    options.Bindings.Set(device, a, codes);
         var game = new GameSettings
         {
             BannerAdUnit = reader.AdUnit("Game:BannerAdUnit"),
@@ -88,25 +102,90 @@ public static class SettingsLoader
                 LoadFailures = reader.Fraction("Ads:LoadFailures", 0f),
                 ShowFailures = reader.Fraction("Ads:ShowFailures", 0f),
             },
+            Options = options,
         };
         var settings = new DesktopSettings
         {
             Game = game,
-            WindowWidth = reader.Whole("Window:Width", 1280, 320, 16384),
-            WindowHeight = reader.Whole("Window:Height", 720, 180, 16384),
-            Fullscreen = reader.Flag("Window:Fullscreen", false),
-            Antialiasing = reader.Flag("Window:Antialiasing", true),
-            EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
-            MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
-            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
+            WindowWidth = reader.Whole(WidthKey, 1280, 320, 16384),
+            WindowHeight = reader.Whole(HeightKey, 720, 180, 16384),
+            Antialiasing = reader.OptionalFlag("Window:Antialiasing"),
+            Warnings = reader.UnknownKeys(),
+            UserFile = userSettingsFile,
         };
         error = reader.Problem;
         return error is null ? settings : null;
     }
 
+    /// <summary>Where an action's keys or gamepad buttons are kept: Controls:Keys:Fire, Controls:Pad:Fire.</summary>
+    public static string BindingKey(BindingDevice device, ControlAction action) =>
+        (device == BindingDevice.Keyboard ? "Controls:Keys:" : "Controls:Pad:") + action.Id;
+
+    /// <summary>Keys of the window's settings, which the settings file keeps.</summary>
+    public const string WidthKey = "Window:Width", HeightKey = "Window:Height", VSyncKey = "Window:VSync",
+        FrameCapKey = "Window:FrameCap", PauseOnFocusLossKey = "Window:PauseOnFocusLoss";
+
     private sealed class SettingsReader(IConfiguration config)
     {
+        private readonly HashSet<string> _read = new(StringComparer.OrdinalIgnoreCase);
+
         public string? Problem { get; private set; }
+
+        /// <summary>One line naming every key given that nothing read (a misspelt key would be ignored unseen).</summary>
+        public IReadOnlyList<string> UnknownKeys()
+        {
+            var unknown = config.AsEnumerable()
+                .Where(pair => pair.Value != null && !IsRead(pair.Key))
+                .Select(pair => pair.Key)
+                .Order(StringComparer.Ordinal)
+                .ToList();
+            return unknown.Count == 0
+                ? []
+                : [$"settings: unknown key{(unknown.Count > 1 ? "s" : "")} {string.Join(", ", unknown)} (ignored; check the spelling)."];
+        }
+
+        private bool IsRead(string key)
+        {
+            for (var k = key; k.Length > 0; k = k.Contains(':') ? k[..k.LastIndexOf(':')] : "")
+                if (_read.Contains(k))
+                    return true;
+            return false;
+        }
+
+        public bool? OptionalFlag(string key) => Value(key) is null ? null : Flag(key, false);
+
+        public int FrameCap(string key)
+        {
+            var value = Value(key);
+            if (value is null || value.Equals("display", StringComparison.OrdinalIgnoreCase))
+                return PlayerOptions.DisplayRate;
+            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 15 && n <= 1000)
+                return n;
+            Report($"settings: {key} must be display or a whole number of frames a second from 15 to 1000, not '{value}'.");
+            return PlayerOptions.DisplayRate;
+        }
+
+        /// <summary>An action's keys: one name or a list of up to two; null when not given.</summary>
+        public string[]? Binding(string key, BindingDevice device)
+        {
+            _read.Add(key);
+            var section = config.GetSection(key);
+            var codes = section.Value is { } one
+                ? [one]
+                : section.GetChildren().OrderBy(c => int.TryParse(c.Key, out var i) ? i : int.MaxValue).Select(c => c.Value ?? "").ToArray();
+            if (codes.Length == 0)
+                return null;
+            var what = device == BindingDevice.Keyboard ? "key" : "gamepad button";
+            if (codes.Length > ControlBindings.Slots)
+                Report($"settings: {key} holds at most {ControlBindings.Slots} names, not {codes.Length}.");
+            else if (codes.FirstOrDefault(c => !KeyMap.IsKnown(device, c)) is { } bad)
+                Report($"settings: {key}: '{bad}' is not a {what} name.");
+            else if (codes.Select(c => InputNames.Refusal(device, c)).FirstOrDefault(r => r != null) is { } refusal)
+                Report($"settings: {key}: {refusal}");
+            else
+                return codes;
+            return null;
+        }
 
         public void Group(string key)
         {
@@ -140,6 +219,7 @@ public static class SettingsLoader
 
         public AdFill Fill(string key, AdFill fallback)
         {
+            _read.Add(key);
             var value = config[key];
             if (value is null)
                 return fallback;
@@ -151,6 +231,7 @@ public static class SettingsLoader
 
         public float Seconds(string key, float fallback, float max)
         {
+            _read.Add(key);
             var value = config[key];
             if (value is null)
                 return fallback;
@@ -207,6 +288,7 @@ public static class SettingsLoader
         // A key given as an object or a list in one layer would read as missing, or as a lower layer's value.
         private string? Value(string key)
         {
+            _read.Add(key);
             var section = config.GetSection(key);
             if (section.GetChildren().Any())
                 Report($"settings: {key} must be a single value, not an object or a list.");
