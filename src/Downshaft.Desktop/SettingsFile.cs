@@ -105,11 +105,28 @@ public sealed class SettingsFile(string path, Action<string> warn)
     private static void Remove(JsonObject root, string key)
     {
         var parts = key.Split(':');
+        var path = new List<(JsonObject Section, string Name)>();
         JsonObject? section = root;
-        foreach (var part in parts[..^1])
-            section = section is null ? null : Find(section, part).Node as JsonObject;
-        if (section != null && Find(section, parts[^1]).Name is { } name)
-            section.Remove(name);
+        foreach (var part in parts)
+        {
+            var (name, node) = Find(section, part);
+            if (name is null)
+                return;
+            path.Add((section, name));
+            if (node is not JsonObject child)
+                break;
+            section = child;
+        }
+        if (path.Count != parts.Length)
+            return;
+        // The key goes, and with it every group it leaves empty.
+        for (int i = path.Count - 1; i >= 0; i--)
+        {
+            var (parent, name) = path[i];
+            parent.Remove(name);
+            if (parent.Count > 0 || i == 0)
+                break;
+        }
     }
 
     // The settings' keys are read without regard to case: "window" is the Window section, kept as written.
