@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -69,7 +68,7 @@ public sealed class SettingsFile(string path, Action<string> warn)
         Set(root, "Window:Height", height);
         Set(root, "Window:Fullscreen", o.Fullscreen);
         Set(root, SettingsLoader.VSyncKey, o.VSync);
-        Set(root, SettingsLoader.FrameCapKey, o.FrameCap == PlayerOptions.DisplayRate ? "display" : o.FrameCap.ToString(CultureInfo.InvariantCulture));
+        Set(root, SettingsLoader.FrameCapKey, o.FrameCap == PlayerOptions.DisplayRate ? JsonValue.Create("display") : JsonValue.Create(o.FrameCap));
         Set(root, SettingsLoader.PauseOnFocusLossKey, o.PauseOnFocusLoss);
         Set(root, "Sound:EffectsVolume", o.EffectsVolume);
         Set(root, "Sound:MusicVolume", o.MusicVolume);
