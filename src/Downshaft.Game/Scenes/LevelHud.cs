@@ -201,6 +201,10 @@ internal static class LevelHud
         // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
         ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
             .Caption!.TextSize = 18;
+        var options = SettingsPanel.BuildForLevel(ui);
+        levelControls.Options = options;
+        ui.Button(panel.Object, "Options", "OPTIONS", Anchor.TopLeft, new Vector2(20, 20), new Vector2(116, 44), () => options.SetActive(true), UiColors.Field)
+            .Caption!.TextSize = 18;
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
         var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);

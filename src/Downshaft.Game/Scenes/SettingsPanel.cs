@@ -31,19 +31,9 @@ internal static class SettingsPanel
         var sound = Switch(ui, p, "Sound", "Sound effects", Row(0), menu.sprSound[0], menu.BtnSound, out menu.txSoundState);
         var music = Switch(ui, p, "Music", "Music", Row(1), menu.sprMusic[0], menu.BtnMusic, out menu.txMusicState);
         menu.music = [sound, music];
-        var options = controls.Options;
-        Slider(ui, controls, p, "EffectsVolume", "Effects volume", Row(2), () => options.EffectsVolume, controls.SetEffectsVolume, controls.StepEffectsVolume);
-        Slider(ui, controls, p, "MusicVolume", "Music volume", Row(3), () => options.MusicVolume, controls.SetMusicVolume, controls.StepMusicVolume);
-        Choice(ui, controls, p, "OnScreen", "On-screen controls", Row(4), () => options.OnScreen.ToString().ToUpperInvariant(), controls.NextOnScreen);
-
-        Choice(ui, controls, p, "Fullscreen", "Fullscreen", Row(0, right: true), () => OnOff(options.Fullscreen), controls.ToggleFullscreen);
-        Choice(ui, controls, p, "VSync", "Vertical sync", Row(1, right: true), () => OnOff(options.VSync), controls.ToggleVSync);
-        Choice(ui, controls, p, "FrameCap", "Frame cap", Row(2, right: true), () => OptionsControls.FrameCapText(options.FrameCap), controls.NextFrameCap);
-        Choice(ui, controls, p, "PauseOnFocusLoss", "Pause when unfocused", Row(3, right: true), () => OnOff(options.PauseOnFocusLoss), controls.TogglePauseOnFocusLoss);
-        var keys = ControlsPanel.Build(ui, options);
-        var openKeys = ui.Button(p, "KeysAndPad", "KEYS AND GAMEPAD", Anchor.Top, Row(4, right: true), new Vector2(RowWidth, RowHeight),
-            () => keys.SetActive(true), UiColors.Field);
-        openKeys.Pressed += () => Sc_AudioManager.Find(p.Context)?.PlayClick();
+        VolumeRows(ui, controls, p, 2);
+        WindowRows(ui, controls, p, Row(3, right: true));
+        KeysButton(ui, p, controls.Options, Row(4, right: true));
 
         // The link opens on a press released over it, or its key, through its own component.
         var link = ui.Add("StorePage", p, Ui.PunchButton()).Place(Anchor.Top, new Vector2(-Column, 468), new Vector2(RowWidth, 50));
@@ -57,6 +47,55 @@ internal static class SettingsPanel
         panel.CancelButton = close;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The options a level offers over its pause panel: the volumes, the window, pausing on focus loss,
+    /// the on-screen controls and the keys (the sound switches stand on the pause panel itself).</summary>
+    public static SceneObject BuildForLevel(Ui ui)
+    {
+        var (root, panel) = ui.Modal("PanelOptions", new Vector2(1120, 480), 0.3f);
+        var p = panel.Object;
+        var controls = p.Add(new OptionsControls { Options = p.Context.GetSettings<GameSettings>().Options });
+        var options = controls.Options;
+        ui.Text(p, "OPTIONS", 44, Anchor.Top, new Vector2(0, 18), new Vector2(560, 56), UiColors.Accent);
+        VolumeRows(ui, controls, p, 0);
+        WindowRows(ui, controls, p, Row(3));
+        KeysButton(ui, p, options, Row(3, right: true));
+        var back = ui.Button(p, "Back", "BACK", Anchor.Bottom, new Vector2(0, -18), new Vector2(240, 54), () =>
+        {
+            Sc_AudioManager.Find(p.Context)?.PlayClick();
+            root.SetActive(false);
+        });
+        panel.CancelButton = back;
+        root.SetActive(false);
+        return root;
+    }
+
+    // The two volumes and the on-screen controls, down the left column from a row.
+    private static void VolumeRows(Ui ui, OptionsControls controls, SceneObject p, int first)
+    {
+        var options = controls.Options;
+        Slider(ui, controls, p, "EffectsVolume", "Effects volume", Row(first), () => options.EffectsVolume, controls.SetEffectsVolume, controls.StepEffectsVolume);
+        Slider(ui, controls, p, "MusicVolume", "Music volume", Row(first + 1), () => options.MusicVolume, controls.SetMusicVolume, controls.StepMusicVolume);
+        Choice(ui, controls, p, "OnScreen", "On-screen controls", Row(first + 2), () => options.OnScreen.ToString().ToUpperInvariant(), controls.NextOnScreen);
+    }
+
+    // Fullscreen, vsync and the frame cap at the top of the right column, and pausing on focus loss where given.
+    private static void WindowRows(Ui ui, OptionsControls controls, SceneObject p, Vector2 pauseAt)
+    {
+        var options = controls.Options;
+        Choice(ui, controls, p, "Fullscreen", "Fullscreen", Row(0, right: true), () => OnOff(options.Fullscreen), controls.ToggleFullscreen);
+        Choice(ui, controls, p, "VSync", "Vertical sync", Row(1, right: true), () => OnOff(options.VSync), controls.ToggleVSync);
+        Choice(ui, controls, p, "FrameCap", "Frame cap", Row(2, right: true), () => OptionsControls.FrameCapText(options.FrameCap), controls.NextFrameCap);
+        Choice(ui, controls, p, "PauseOnFocusLoss", "Pause when unfocused", pauseAt, () => OnOff(options.PauseOnFocusLoss),
+            controls.TogglePauseOnFocusLoss);
+    }
+
+    private static void KeysButton(Ui ui, SceneObject p, PlayerOptions options, Vector2 at)
+    {
+        var keys = ControlsPanel.Build(ui, options);
+        var open = ui.Button(p, "KeysAndPad", "KEYS AND GAMEPAD", Anchor.Top, at, new Vector2(RowWidth, RowHeight), () => keys.SetActive(true), UiColors.Field);
+        open.Pressed += () => Sc_AudioManager.Find(p.Context)?.PlayClick();
     }
 
     private static Vector2 Row(int index, bool right = false) => new(right ? Column : -Column, FirstRow + index * RowStep);
