@@ -161,10 +161,11 @@ public static class WindowRunner
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
+            // The options first: the bindings the frame is read through, and the window as the last frame left it.
+            window.Update(input, Raylib.GetTime());
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 host.Context.GetSettings<GameSettings>().Options.Fullscreen ^= true;
-            window.Update(input, Raylib.GetTime());
             if (replay != null && !replay.Update(host.Context))
             {
                 if (replay.Failure != null)
