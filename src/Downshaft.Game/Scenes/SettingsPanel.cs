@@ -135,7 +135,8 @@ internal static class SettingsPanel
         });
     }
 
-    // Minus and plus step the volume by a tenth; a press on the bar sets it where it lands.
+    // Minus and plus step the volume by a tenth; a press on the bar sets it where it lands. The plus stands where
+    // the switches' buttons stand, so that the focus goes straight down the column.
     private static void Slider(Ui ui, OptionsControls controls, SceneObject p, string name, string caption, Vector2 at,
         Func<float> value, Action<float> set, Action<int> step)
     {
@@ -144,7 +145,7 @@ internal static class SettingsPanel
         var r = row.Object;
         ui.Button(r, name + "Down", "-", Anchor.Right, new Vector2(-230, 0), new Vector2(48, 48), () => step(-1), UiColors.Ink);
         var bar = ui.Add(name + "Bar", r, new Button { Color = UiColors.Ink, CornerRadius = 7, Focusable = false })
-            .Place(Anchor.Right, new Vector2(-122, 0), new Vector2(barWidth, 28));
+            .Place(Anchor.Right, new Vector2(-124, 0), new Vector2(barWidth, 28));
         var fill = ui.Add("Fill", bar.Object, new ImageWidget { Color = UiColors.Accent, CornerRadius = 7, BlocksPointer = false })
             .Place(Anchor.Left, Vector2.Zero, new Vector2(barWidth, 28));
         bar.Pressed += () =>
@@ -152,8 +153,8 @@ internal static class SettingsPanel
             var rect = bar.Rect;
             set(Math.Clamp((p.Context.Input.Pointer.X - rect.X) / rect.Width, 0f, 1f));
         };
-        ui.Button(r, name + "Up", "+", Anchor.Right, new Vector2(-64, 0), new Vector2(48, 48), () => step(1), UiColors.Ink);
-        var percent = ui.Text(r, "", 20, Anchor.Right, new Vector2(-6, 0), new Vector2(56, 30), UiColors.Accent, HorizontalAlign.Right);
+        ui.Button(r, name + "Up", "+", Anchor.Right, new Vector2(-14, 0), new Vector2(48, 48), () => step(1), UiColors.Ink);
+        var percent = ui.Text(r, "", 20, Anchor.Right, new Vector2(-66, 0), new Vector2(54, 30), UiColors.Accent, HorizontalAlign.Right);
         controls.AddView(() =>
         {
             fill.Size = new Vector2(MathF.Max(2f, barWidth * value()), 28);
