@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace Downshaft.Desktop;
 
 /// <summary>
-/// Every key and gamepad binding of the program, as data: the input reader polls these tables, and
-/// <see cref="Help"/> lists them for the help overlay and the README.
+/// The program's keys and gamepad buttons as tables the input reader polls: the player's bindings of the game's
+/// actions (<see cref="For"/>), turned into Raylib's keys, and the panels' own fixed keys. <see cref="Help"/> lists
+/// the defaults for the README; <see cref="HelpFor"/> the player's own for the help overlay.
 /// </summary>
 public static class KeyMap
 {
