@@ -75,8 +75,8 @@ internal static class SettingsPanel
     private static void VolumeRows(Ui ui, OptionsControls controls, SceneObject p, int first)
     {
         var options = controls.Options;
-        Slider(ui, controls, p, "EffectsVolume", "Effects volume", Row(first), () => options.EffectsVolume, controls.SetEffectsVolume, controls.StepEffectsVolume);
-        Slider(ui, controls, p, "MusicVolume", "Music volume", Row(first + 1), () => options.MusicVolume, controls.SetMusicVolume, controls.StepMusicVolume);
+        VolumeSlider(ui, controls, p, "EffectsVolume", "Effects volume", Row(first), () => options.EffectsVolume, controls.SetEffectsVolume, controls.StepEffectsVolume);
+        VolumeSlider(ui, controls, p, "MusicVolume", "Music volume", Row(first + 1), () => options.MusicVolume, controls.SetMusicVolume, controls.StepMusicVolume);
         Choice(ui, controls, p, "OnScreen", "On-screen controls", Row(first + 2), () => options.OnScreen.ToString().ToUpperInvariant(), controls.NextOnScreen);
     }
 
@@ -135,28 +135,25 @@ internal static class SettingsPanel
         });
     }
 
-    // Minus and plus step the volume by a tenth; a press on the bar sets it where it lands. The plus stands where
+    // Minus and plus step the volume by a tenth; the bar follows a press and a drag along it. The plus stands where
     // the switches' buttons stand, so that the focus goes straight down the column.
-    private static void Slider(Ui ui, OptionsControls controls, SceneObject p, string name, string caption, Vector2 at,
+    private static void VolumeSlider(Ui ui, OptionsControls controls, SceneObject p, string name, string caption, Vector2 at,
         Func<float> value, Action<float> set, Action<int> step)
     {
         const float barWidth = 100;
         var row = RowFace(ui, p, name, caption, at);
         var r = row.Object;
         ui.Button(r, name + "Down", "-", Anchor.Right, new Vector2(-230, 0), new Vector2(48, 48), () => step(-1), UiColors.Ink);
-        var bar = ui.Add(name + "Bar", r, new Button { Color = UiColors.Ink, CornerRadius = 7, Focusable = false })
+        var bar = ui.Add(name + "Bar", r, new Slider { Color = UiColors.Ink, CornerRadius = 7 })
             .Place(Anchor.Right, new Vector2(-124, 0), new Vector2(barWidth, 28));
         var fill = ui.Add("Fill", bar.Object, new ImageWidget { Color = UiColors.Accent, CornerRadius = 7, BlocksPointer = false })
             .Place(Anchor.Left, Vector2.Zero, new Vector2(barWidth, 28));
-        bar.Pressed += () =>
-        {
-            var rect = bar.Rect;
-            set(Math.Clamp((p.Context.Input.Pointer.X - rect.X) / rect.Width, 0f, 1f));
-        };
+        bar.Changed += set;
         ui.Button(r, name + "Up", "+", Anchor.Right, new Vector2(-14, 0), new Vector2(48, 48), () => step(1), UiColors.Ink);
         var percent = ui.Text(r, "", 20, Anchor.Right, new Vector2(-66, 0), new Vector2(54, 30), UiColors.Accent, HorizontalAlign.Right);
         controls.AddView(() =>
         {
+            bar.Value = value();
             fill.Size = new Vector2(MathF.Max(2f, barWidth * value()), 28);
             percent.Text = OptionsControls.VolumeText(value());
         });

@@ -12,7 +12,11 @@ public sealed class OptionsControls : Component
     /// <summary>A press of a volume's minus or plus moves it by this much.</summary>
     public const float VolumeStep = 0.1f;
 
+    // A drag along a volume's bar moves it every frame: the click that lets the player hear it is spaced out.
+    private const double ClickSpacing = 0.15;
+
     private readonly List<Action> _views = new();
+    private double _lastClick = double.NegativeInfinity;
 
     /// <summary>The options changed; the host's own, from its settings.</summary>
     public PlayerOptions Options { get; set; } = new();
@@ -25,6 +29,9 @@ public sealed class OptionsControls : Component
     {
         Options.EffectsVolume = volume;
         Engine.Audio.EffectsVolume = Options.EffectsVolume;
+        if (Clock.UnscaledTime - _lastClick < ClickSpacing)
+            return;
+        _lastClick = Clock.UnscaledTime;
         Sc_AudioManager.Find(Engine)?.PlayClick();
     }
 
