@@ -16,7 +16,14 @@ public sealed unsafe partial class DisplayProbe : IDisposable
 
     private IntPtr _display;
 
+    // GLX_MESA_query_renderer: whether the screen's renderer is accelerated, and its name, without a context.
+    private const int RendererAccelerated = 0x8186;
+    private const int RendererDeviceName = 0x8184;
+
     private DisplayProbe(IntPtr display) => _display = display;
+
+    /// <summary>What draws on the display, as far as the probe could tell (unknown off Linux).</summary>
+    public RendererKind Renderer { get; private set; } = RendererKind.Unknown();
 
     /// <summary>An open probe when a window can be opened; otherwise null with a one-line reason.</summary>
     public static DisplayProbe? Open(out string? problem)
@@ -110,7 +117,48 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         var configs = getConfigs(_display, XDefaultScreen(_display), &count);
         if (configs != IntPtr.Zero)
             _ = XFree(configs);
+        if (count > 0)
+            Renderer = QueryRenderer(library);
         return count > 0 ? null : $"OpenGL cannot draw on the display '{name}': no driver offers a frame buffer (Debian package libglx-mesa0).";
+    }
+
+    // Mesa answers for its own drivers, software ones (llvmpipe, softpipe) included; a driver without the query
+    // (a vendor's own) is taken as hardware. LIBGL_ALWAYS_SOFTWARE makes Mesa draw in software whatever the machine.
+    private RendererKind QueryRenderer(IntPtr library)
+    {
+        if (!NativeLibrary.TryGetExport(library, "glXGetProcAddressARB", out var getProc))
+            return RendererKind.Unknown();
+        var lookup = (delegate* unmanaged<byte*, IntPtr>)getProc;
+        IntPtr Lookup(string name)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* p = bytes)
+                return lookup(p);
+        }
+        var queryInteger = Lookup("glXQueryRendererIntegerMESA");
+        var queryString = Lookup("glXQueryRendererStringMESA");
+        if (queryInteger == IntPtr.Zero || !HasExtension(library, "GLX_MESA_query_renderer"))
+            return RendererKind.Unknown();
+        int screen = XDefaultScreen(_display);
+        uint accelerated = 0;
+        var integer = (delegate* unmanaged<IntPtr, int, int, int, uint*, int>)queryInteger;
+        if (integer(_display, screen, 0, RendererAccelerated, &accelerated) == 0)
+            return RendererKind.Unknown();
+        string? name = null;
+        if (queryString != IntPtr.Zero)
+        {
+            var text = ((delegate* unmanaged<IntPtr, int, int, int, IntPtr>)queryString)(_display, screen, 0, RendererDeviceName);
+            name = text == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(text);
+        }
+        return new RendererKind(accelerated != 0, name);
+    }
+
+    private bool HasExtension(IntPtr library, string extension)
+    {
+        if (!NativeLibrary.TryGetExport(library, "glXQueryExtensionsString", out var export))
+            return false;
+        var list = ((delegate* unmanaged<IntPtr, int, IntPtr>)export)(_display, XDefaultScreen(_display));
+        return list != IntPtr.Zero && Marshal.PtrToStringUTF8(list)!.Split(' ').Contains(extension);
     }
 
     [LibraryImport(X11)]

@@ -26,7 +26,7 @@ public static class HostSetup
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
-            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
+            Catalog = new GameScenes { Controls = KeyMap.Help, ControlsFor = bindings => KeyMap.HelpFor(KeyMap.For(bindings)) },
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,
@@ -38,6 +38,8 @@ public static class HostSetup
         crash?.Watch(host);
         host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
+        foreach (var warning in settings.Warnings)
+            host.Context.Log.Warn(warning);
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;
         try

@@ -14,9 +14,15 @@ namespace Downshaft.Desktop;
 public sealed class InputFeed
 {
     private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
+    private static readonly string[] PadButtonNames = PadButtons.Select(b => b.ToString()).ToArray();
+    private static readonly Dictionary<KeyboardKey, string> KeyNames = Enum.GetValues<KeyboardKey>().Distinct().ToDictionary(k => k, k => k.ToString());
 
     private readonly HashSet<KeyboardKey> _keysPressed = new();
     private readonly List<KeyboardKey> _pressOrder = new();
+
+    /// <summary>The bindings polled; the player's, once the host has them.</summary>
+    public KeyTable Table { get; set; } = KeyMap.Defaults;
 
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
@@ -30,13 +36,22 @@ public sealed class InputFeed
         {
             _keysPressed.Add(k);
             _pressOrder.Add(k);
+            if (KeyNames.TryGetValue(k, out var name))
+                input.PressDeviceKey(name);
         }
 
         bool pad = devices.PadAvailable;
         var keys = Vector2.Zero;
         var dpad = Vector2.Zero;
         bool keysHeld = false, dpadHeld = false;
-        foreach (var binding in KeyMap.Stick)
+        if (pad)
+            for (int i = 0; i < PadButtons.Length; i++)
+                if (devices.PadPressed(PadButtons[i]))
+                {
+                    input.PressDevicePadButton(PadButtonNames[i]);
+                    break;
+                }
+        foreach (var binding in Table.Stick)
         {
             if (AnyKeyDown(devices, binding.Keys))
             {
@@ -53,7 +68,7 @@ public sealed class InputFeed
         input.SetStick(stick.X, stick.Y);
 
         bool shift = devices.KeyDown(KeyboardKey.LeftShift) || devices.KeyDown(KeyboardKey.RightShift);
-        foreach (var b in KeyMap.Buttons)
+        foreach (var b in Table.Buttons)
         {
             bool keysCount = b.Shift is not { } needsShift || needsShift == shift;
             if ((keysCount && AnyKeyPressed(b.Keys)) || (pad && AnyPadPressed(devices, b.Pads)))

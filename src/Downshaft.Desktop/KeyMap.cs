@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace Downshaft.Desktop;
 
 /// <summary>
-/// Every key and gamepad binding of the program, as data: the input reader polls these tables, and
-/// <see cref="Help"/> lists them for the help overlay and the README.
+/// The program's keys and gamepad buttons as tables the input reader polls: the player's bindings of the game's
+/// actions (<see cref="For"/>), turned into Raylib's keys, and the panels' own fixed keys. <see cref="Help"/> lists
+/// the defaults for the README; <see cref="HelpFor"/> the player's own for the help overlay.
 /// </summary>
 public static class KeyMap
 {
@@ -20,26 +21,9 @@ public static class KeyMap
     /// <summary>Saves a screenshot into the pictures folder.</summary>
     public const KeyboardKey ScreenshotKey = KeyboardKey.F12;
 
-    /// <summary>Stick pushes from keys and the d-pad.</summary>
-    public static readonly IReadOnlyList<StickBinding> Stick =
+    // The panels' own buttons, which are not rebound: whatever the player does to the actions, the panels still work.
+    private static readonly ButtonBinding[] PanelButtons =
     [
-        new(new Vector2(-1, 0), "Walk left", [KeyboardKey.Left, KeyboardKey.A], [GamepadButton.LeftFaceLeft]),
-        new(new Vector2(1, 0), "Walk right", [KeyboardKey.Right, KeyboardKey.D], [GamepadButton.LeftFaceRight]),
-        new(new Vector2(0, 1), "Up: stand up, enter an open door, stairs up, elevator up",
-            [KeyboardKey.Up, KeyboardKey.W], [GamepadButton.LeftFaceUp]),
-        new(new Vector2(0, -1), "Down: crouch, stairs down, elevator down",
-            [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.LeftFaceDown]),
-    ];
-
-    /// <summary>The logical buttons; one key may hold several (Escape pauses and backs out).</summary>
-    public static readonly IReadOnlyList<ButtonBinding> Buttons =
-    [
-        new(InputButtons.Fire, "Fire", [KeyboardKey.Space], [GamepadButton.RightFaceLeft]),
-        new(InputButtons.Jump, "Jump", [KeyboardKey.K], [GamepadButton.RightFaceDown]),
-        new(InputButtons.Down, "Crouch", [KeyboardKey.Down, KeyboardKey.S], [GamepadButton.RightFaceRight, GamepadButton.LeftFaceDown]),
-        new(InputButtons.Invisible, "Invisibility", [KeyboardKey.I], [GamepadButton.RightFaceUp]),
-        new(InputButtons.Pause, "Pause / resume", [KeyboardKey.Escape, KeyboardKey.P], [GamepadButton.MiddleRight]),
-        new(InputButtons.Help, "Show / hide this help", [KeyboardKey.F1], [GamepadButton.MiddleLeft]),
         new(InputButtons.Submit, "Confirm the focused button", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]),
         new(InputButtons.Cancel, "Back out of a panel", [KeyboardKey.Escape], [GamepadButton.RightFaceRight]),
         new(InputButtons.FocusNext, FocusAction, [KeyboardKey.Tab], [], Shift: false),
@@ -49,6 +33,39 @@ public static class KeyMap
         new(InputButtons.FocusLeft, FocusAction, [KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
         new(InputButtons.FocusRight, FocusAction, [KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
     ];
+
+    /// <summary>The tables of the default bindings.</summary>
+    public static readonly KeyTable Defaults = For(new ControlBindings());
+
+    /// <summary>Stick pushes from keys and the d-pad, at the defaults.</summary>
+    public static IReadOnlyList<StickBinding> Stick => Defaults.Stick;
+
+    /// <summary>The logical buttons at the defaults; one key may hold several (Escape pauses and backs out).</summary>
+    public static IReadOnlyList<ButtonBinding> Buttons => Defaults.Buttons;
+
+    /// <summary>The tables of a set of bindings: every action's keys and buttons, then the panels' own.</summary>
+    public static KeyTable For(ControlBindings bindings)
+    {
+        var stick = new List<StickBinding>();
+        var buttons = new List<ButtonBinding>();
+        for (int a = 0; a < ControlAction.All.Count; a++)
+        {
+            var action = ControlAction.All[a];
+            var keys = bindings.Bound(BindingDevice.Keyboard, a).Select(Enum.Parse<KeyboardKey>).ToArray();
+            var pads = bindings.Bound(BindingDevice.Gamepad, a).Select(Enum.Parse<GamepadButton>).ToArray();
+            if (action.StickX != 0 || action.StickY != 0)
+                stick.Add(new StickBinding(new Vector2(action.StickX, action.StickY), action.Help, keys, pads));
+            if (action.Button is { } button)
+                buttons.Add(new ButtonBinding(button, action.ButtonHelp ?? action.Help, keys, pads));
+        }
+        buttons.AddRange(PanelButtons);
+        return new KeyTable(stick, buttons);
+    }
+
+    /// <summary>True when a name read from the settings is a key (or gamepad button) of this program.</summary>
+    public static bool IsKnown(BindingDevice device, string code) => device == BindingDevice.Keyboard
+        ? Enum.TryParse<KeyboardKey>(code, out var key) && Enum.IsDefined(key) && key != KeyboardKey.Null && code == key.ToString()
+        : Enum.TryParse<GamepadButton>(code, out var pad) && Enum.IsDefined(pad) && pad != GamepadButton.Unknown && code == pad.ToString();
 
     private const string FocusAction = "Move between the buttons and fields of a panel";
 
@@ -63,46 +80,27 @@ public static class KeyMap
         (KeyboardKey.End, TextEditKey.End),
     ];
 
-    /// <summary>Every binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
-    public static readonly IReadOnlyList<(string Input, string Action)> Help = BuildHelp();
+    /// <summary>Every default binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
+    public static readonly IReadOnlyList<(string Input, string Action)> Help = HelpFor(Defaults);
 
     /// <summary>The name of a key as the help shows it.</summary>
-    public static string KeyName(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Left => "Left arrow",
-        KeyboardKey.Right => "Right arrow",
-        KeyboardKey.Up => "Up arrow",
-        KeyboardKey.Down => "Down arrow",
-        KeyboardKey.KpEnter => "Keypad Enter",
-        _ => key.ToString(),
-    };
+    public static string KeyName(KeyboardKey key) => InputNames.Key(key.ToString());
 
     /// <summary>The name of a gamepad button as the help shows it (the common face-button letters).</summary>
-    public static string PadName(GamepadButton button) => button switch
-    {
-        GamepadButton.RightFaceDown => "Gamepad A",
-        GamepadButton.RightFaceRight => "Gamepad B",
-        GamepadButton.RightFaceLeft => "Gamepad X",
-        GamepadButton.RightFaceUp => "Gamepad Y",
-        GamepadButton.MiddleRight => "Gamepad Start",
-        GamepadButton.MiddleLeft => "Gamepad Back",
-        GamepadButton.LeftFaceLeft => "D-pad left",
-        GamepadButton.LeftFaceRight => "D-pad right",
-        GamepadButton.LeftFaceUp => "D-pad up",
-        GamepadButton.LeftFaceDown => "D-pad down",
-        _ => "Gamepad " + button,
-    };
+    public static string PadName(GamepadButton button) => InputNames.Pad(button.ToString());
 
-    private static List<(string, string)> BuildHelp()
+    /// <summary>The bindings of a table as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
+    public static List<(string Input, string Action)> HelpFor(KeyTable table)
     {
+        var (Stick, Buttons) = (table.Stick, table.Buttons);
         var lines = new List<(string Input, string Action)>();
-        foreach (var s in Stick)
+        foreach (var s in Stick.Where(s => s.Keys.Length > 0))
             lines.Add((string.Join(" / ", s.Keys.Select(KeyName)), s.Action));
         foreach (var b in Buttons)
         {
             var keys = string.Join(" / ", b.Keys.Select(KeyName));
             // The stick's down keys also hold Down; their stick line already says what they do.
-            if (b.Action != FocusAction && !lines.Any(l => l.Input == keys))
+            if (b.Action != FocusAction && keys.Length > 0 && !lines.Any(l => l.Input == keys))
                 lines.Add((keys, b.Action));
         }
         var focusKeys = Buttons.Where(b => b.Action == FocusAction).SelectMany(b => b.Keys.Select(b.KeyLabel));

@@ -46,5 +46,13 @@ public sealed class PendingAudioOutput : IAudioOutput
             _pending.Add(o => o.StopMusic());
     }
 
+    public void SetMusicVolume(float volume)
+    {
+        if (_output is { } output)
+            output.SetMusicVolume(volume);
+        else
+            _pending.Add(o => o.SetMusicVolume(volume));
+    }
+
     public void Update() => _output?.Update();
 }

@@ -66,6 +66,12 @@ public sealed unsafe class RaylibAudioOutput(TuneStore tunes, TextWriter error) 
         Raylib.PlayAudioStream(_stream);
     }
 
+    public void SetMusicVolume(float volume)
+    {
+        if (Ready && _streamRate != 0)
+            Raylib.SetAudioStreamVolume(_stream, volume);
+    }
+
     public void StopMusic()
     {
         if (!Ready || !_musicPlaying)

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Core;
-using Downshaft.Engine.Hosting;
 using Downshaft.Game;
 using Microsoft.Extensions.Configuration;
 
@@ -71,8 +69,22 @@ public static class SettingsLoader
         }
 
         var reader = new SettingsReader(config);
-        foreach (var group in new[] { "Game", "Ads", "Window", "Sound" })
+        foreach (var group in new[] { "Game", "Ads", "Window", "Sound", "Controls" })
             reader.Group(group);
+        var options = new PlayerOptions
+        {
+            Fullscreen = reader.Flag("Window:Fullscreen", false),
+            VSync = reader.Flag(VSyncKey, true),
+            FrameCap = reader.FrameCap(FrameCapKey),
+            PauseOnFocusLoss = reader.Flag(PauseOnFocusLossKey, true),
+            EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
+            MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
+            OnScreen = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
+        };
+        for (int a = 0; a < ControlAction.All.Count; a++)
+            foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Gamepad })
+                if (reader.Binding(BindingKey(device, ControlAction.All[a]), device) is { } codes)
+                    options.Bindings.Set(device, a, codes);
         var game = new GameSettings
         {
             BannerAdUnit = reader.AdUnit("Game:BannerAdUnit"),
@@ -88,133 +100,26 @@ public static class SettingsLoader
                 LoadFailures = reader.Fraction("Ads:LoadFailures", 0f),
                 ShowFailures = reader.Fraction("Ads:ShowFailures", 0f),
             },
+            Options = options,
         };
         var settings = new DesktopSettings
         {
             Game = game,
-            WindowWidth = reader.OptionalWhole("Window:Width", 320, 16384),
-            WindowHeight = reader.OptionalWhole("Window:Height", 180, 16384),
-            Fullscreen = reader.Flag("Window:Fullscreen", false),
-            Antialiasing = reader.Flag("Window:Antialiasing", true),
-            EffectsVolume = reader.Fraction("Sound:EffectsVolume", 1f),
-            MusicVolume = reader.Fraction("Sound:MusicVolume", 0.6f),
-            OnScreenControls = reader.Choice("Controls:OnScreen", OnScreenControls.Auto),
+            WindowWidth = reader.OptionalWhole(WidthKey, 320, 16384),
+            WindowHeight = reader.OptionalWhole(HeightKey, 180, 16384),
+            Antialiasing = reader.OptionalFlag("Window:Antialiasing"),
+            Warnings = reader.UnknownKeys(),
+            UserFile = userSettingsFile,
         };
         error = reader.Problem;
         return error is null ? settings : null;
     }
 
-    private sealed class SettingsReader(IConfiguration config)
-    {
-        public string? Problem { get; private set; }
+    /// <summary>Where an action's keys or gamepad buttons are kept: Controls:Keys:Fire, Controls:Pad:Fire.</summary>
+    public static string BindingKey(BindingDevice device, ControlAction action) =>
+        (device == BindingDevice.Keyboard ? "Controls:Keys:" : "Controls:Pad:") + action.Id;
 
-        public void Group(string key)
-        {
-            if (config[key] is { } value)
-                Report($"settings: {key} must be a group of keys, not '{value}'.");
-        }
-
-        public string Text(string key)
-        {
-            var value = Value(key);
-            if (string.IsNullOrWhiteSpace(value))
-                Report($"settings: {key} is missing.");
-            return value ?? "";
-        }
-
-        public string Https(string key)
-        {
-            var value = Text(key);
-            if (value.Length > 0 && !HttpsAddress.TryParse(value, out _))
-                Report($"settings: {key} must be an https address, not '{value}'.");
-            return value;
-        }
-
-        public string AdUnit(string key)
-        {
-            var value = Text(key);
-            if (value.Length > 0 && !AdUnitId.IsWellFormed(value))
-                Report($"settings: {key} must be an ad unit id (a publisher id, a slash and a unit id), not '{value}'.");
-            return value;
-        }
-
-        public AdFill Fill(string key, AdFill fallback)
-        {
-            var value = config[key];
-            if (value is null)
-                return fallback;
-            if (AdFill.TryParse(value, out var fill))
-                return fill;
-            Report($"settings: {key} must be always, never or a number from 0 to 1, not '{value}'.");
-            return fallback;
-        }
-
-        public float Seconds(string key, float fallback, float max)
-        {
-            var value = config[key];
-            if (value is null)
-                return fallback;
-            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= max)
-                return f;
-            Report($"settings: {key} must be a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not '{value}'.");
-            return fallback;
-        }
-
-        public int Whole(string key, int fallback, int min, int max)
-        {
-            var value = Value(key);
-            if (value is null)
-                return fallback;
-            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
-                return n;
-            Report($"settings: {key} must be a whole number from {min} to {max}, not '{value}'.");
-            return fallback;
-        }
-
-        public int? OptionalWhole(string key, int min, int max) => Value(key) is null ? null : Whole(key, 0, min, max);
-
-        public bool Flag(string key, bool fallback)
-        {
-            var value = Value(key);
-            if (value is null)
-                return fallback;
-            if (bool.TryParse(value, out var b))
-                return b;
-            Report($"settings: {key} must be true or false, not '{value}'.");
-            return fallback;
-        }
-
-        public float Fraction(string key, float fallback)
-        {
-            var value = Value(key);
-            if (value is null)
-                return fallback;
-            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0f && f <= 1f)
-                return f;
-            Report($"settings: {key} must be a number from 0 to 1, not '{value}'.");
-            return fallback;
-        }
-
-        public T Choice<T>(string key, T fallback) where T : struct, Enum
-        {
-            var value = Value(key);
-            if (value is null)
-                return fallback;
-            if (Enum.TryParse<T>(value, ignoreCase: true, out var choice) && Enum.IsDefined(choice))
-                return choice;
-            Report($"settings: {key} must be one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))}, not '{value}'.");
-            return fallback;
-        }
-
-        // A key given as an object or a list in one layer would read as missing, or as a lower layer's value.
-        private string? Value(string key)
-        {
-            var section = config.GetSection(key);
-            if (section.GetChildren().Any())
-                Report($"settings: {key} must be a single value, not an object or a list.");
-            return section.Value;
-        }
-
-        private void Report(string message) => Problem ??= message;
-    }
+    /// <summary>Keys of the window's settings, which the settings file keeps.</summary>
+    public const string WidthKey = "Window:Width", HeightKey = "Window:Height", VSyncKey = "Window:VSync",
+        FrameCapKey = "Window:FrameCap", PauseOnFocusLossKey = "Window:PauseOnFocusLoss";
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Downshaft.Game;
 using Downshaft.Game.Art;
 using Downshaft.Game.Replay;
 using Downshaft.Engine.Audio;
@@ -36,6 +37,7 @@ public static class WindowRunner
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<HeadlessHost>? starting = null;
+        string multisampling = "";
         try
         {
             var (opened, problem) = display.GetAwaiter().GetResult();
@@ -50,8 +52,11 @@ public static class WindowRunner
                 // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
                 // scene plays meanwhile waits for the sound device.
                 starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash));
-                var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowPlacement.OpenHidden;
-                if (settings.Antialiasing)
+                var flags = ConfigFlags.ResizableWindow | WindowPlacement.OpenHidden;
+                if (settings.Options.VSync)
+                    flags |= ConfigFlags.VSyncHint;
+                multisampling = probe.Renderer.Describe(settings.Antialiasing);
+                if (probe.Renderer.Multisampling(settings.Antialiasing))
                     flags |= ConfigFlags.Msaa4xHint;
                 Raylib.SetConfigFlags(flags);
                 Raylib.InitWindow(settings.WindowWidth ?? 1280, settings.WindowHeight ?? 720, Title);
@@ -65,6 +70,7 @@ public static class WindowRunner
             // Joined before the sound device opens: standard error is quiet while it does.
             using var host = starting.GetAwaiter().GetResult();
             starting = null;
+            host.Context.Log.Line("downshaft: " + multisampling);
             var atlases = rasterizing;
             rasterizing = null;
             return Play(host, canvas, sound, tunes, atlases, options, settings, output, error, stats);
@@ -80,8 +86,6 @@ public static class WindowRunner
     private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (settings.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
         // A missing sound device is an expected case: say it once on standard error instead of the sound
         // library's warnings and its back ends' lines.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -96,7 +100,10 @@ public static class WindowRunner
         sound.Open(audio);
         try
         {
-            bool shotFailed = !PlayFrames(host, canvas, audio, options, stats, error);
+            var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, host.Context.Log.Warn) : null,
+                settings.WindowWidth ?? Raylib.GetScreenWidth(), settings.WindowHeight ?? Raylib.GetScreenHeight());
+            bool shotFailed = !PlayFrames(host, canvas, audio, window, options, stats, error);
+            window.SaveIfChanged();
             if (options.Log)
             {
                 output.WriteLine(stats.Summary());
@@ -144,7 +151,7 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
         var input = new InputFeed();
@@ -168,10 +175,12 @@ public static class WindowRunner
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
+            // The options first: the bindings the frame is read through, and the window as the last frame left it.
+            window.Update(input, Raylib.GetTime());
             devices.PollPads();
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
-                Raylib.ToggleBorderlessWindowed();
+                host.Context.GetSettings<GameSettings>().Options.Fullscreen ^= true;
             bool playerShot = input.WasKeyPressed(KeyMap.ScreenshotKey);
             if (replay != null && !replay.Update(host.Context))
             {

@@ -25,8 +25,19 @@ public sealed class AudioPlayer
     /// <summary>Volume of effects, 0..1.</summary>
     public float EffectsVolume { get; set; } = 1f;
 
-    /// <summary>Volume of music, 0..1.</summary>
-    public float MusicVolume { get; set; } = 0.6f;
+    private float _musicVolume = 0.6f, _musicLevel = 1f;
+
+    /// <summary>Volume of music, 0..1; a change reaches the music that plays at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            _musicVolume = value;
+            if (MusicPlaying)
+                Output.SetMusicVolume(_musicVolume * _musicLevel);
+        }
+    }
 
     /// <summary>Plays a clip once at the effects volume times <paramref name="level"/>.</summary>
     public void PlayOneShot(AudioClip clip, float level = 1f)
@@ -40,6 +51,7 @@ public sealed class AudioPlayer
     {
         MusicClip = clip;
         MusicPlaying = true;
+        _musicLevel = level;
         Record(clip.Name);
         Output.PlayMusic(clip, loop, MusicVolume * level);
     }

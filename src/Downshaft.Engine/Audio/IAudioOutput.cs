@@ -12,6 +12,11 @@ public interface IAudioOutput
     /// <summary>Stops the music channel.</summary>
     void StopMusic();
 
+    /// <summary>Sets the volume of the music that plays, at once; an output that cannot leaves it.</summary>
+    void SetMusicVolume(float volume)
+    {
+    }
+
     /// <summary>Called once a frame so that streaming backends can refill their buffers.</summary>
     void Update();
 }

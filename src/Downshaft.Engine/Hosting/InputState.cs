@@ -37,6 +37,13 @@ public sealed class InputState
     /// keys, the pointer moving or its button changing as the pointer. The pointer until anything happens.</summary>
     public InputSource LastUsed { get; private set; } = InputSource.Pointer;
 
+    /// <summary>The host's own name of the first keyboard key pressed since the last frame, for a control that
+    /// waits for a key (a rebinding); null when none was.</summary>
+    public string? DeviceKey { get; private set; }
+
+    /// <summary>The host's own name of the first gamepad button pressed since the last frame; null when none was.</summary>
+    public string? DevicePadButton { get; private set; }
+
     /// <summary>This frame's typed text and editing keys, in the order they came.</summary>
     public IReadOnlyList<TextEdit> TextEdits => _edits;
 
@@ -118,6 +125,12 @@ public sealed class InputState
         _pointerPulse = true;
     }
 
+    /// <summary>Reports a key pressed since the last frame by the host's name for it; the first one counts.</summary>
+    public void PressDeviceKey(string name) => DeviceKey ??= name;
+
+    /// <summary>Reports a gamepad button pressed since the last frame by the host's name for it; the first one counts.</summary>
+    public void PressDevicePadButton(string name) => DevicePadButton ??= name;
+
     /// <summary>Adds typed text for the next frame.</summary>
     public void Type(string text)
     {
@@ -139,6 +152,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         _edits.Clear();
+        DeviceKey = DevicePadButton = null;
         foreach (var b in _pulse)
             if (!_held.Contains(b) && _down.Remove(b))
                 _released.Add(b);

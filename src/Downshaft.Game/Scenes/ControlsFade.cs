@@ -20,13 +20,15 @@ public sealed class ControlsFade : Component
     private double _keysSince = double.NaN;
 
     public CanvasGroup Group { get; set; } = null!;
-    public OnScreenControls Mode { get; set; }
+    /// <summary>The player's options, whose on-screen mode is read at every frame, so a change shows at once.</summary>
+    public PlayerOptions Options { get; set; } = new();
 
     protected override void OnFrame()
     {
-        if (Mode != OnScreenControls.Auto)
+        var mode = Options.OnScreen;
+        if (mode != OnScreenControls.Auto)
         {
-            Group.Alpha = Mode == OnScreenControls.Always ? 1f : 0f;
+            Group.Alpha = mode == OnScreenControls.Always ? 1f : 0f;
             return;
         }
         float target = AutoAlpha();

@@ -14,8 +14,9 @@ public sealed class GameScenes : ISceneCatalog
     /// help overlay lists; empty for a host without them.</summary>
     public IReadOnlyList<(string Input, string Action)> Controls { get; init; } = [];
 
-    /// <summary>When the levels show the on-screen stick and action buttons.</summary>
-    public OnScreenControls OnScreen { get; init; }
+    /// <summary>The help lines of the player's own bindings, when the host can make them; else <see cref="Controls"/>
+    /// is shown.</summary>
+    public Func<ControlBindings, IReadOnlyList<(string Input, string Action)>>? ControlsFor { get; init; }
 
     public SceneRegistry CreateRegistry()
     {
@@ -23,7 +24,7 @@ public sealed class GameScenes : ISceneCatalog
         registry.Register(SceneNames.Splash, SplashScene.Build);
         registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
-            registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
+            registry.Register(name, ctx => LevelScene.Build(ctx, name, HelpLines(ctx)));
         // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
@@ -31,6 +32,9 @@ public sealed class GameScenes : ISceneCatalog
         registry.Register("FightGallery", Art.FightGallery.Build);
         return registry;
     }
+
+    private IReadOnlyList<(string Input, string Action)> HelpLines(EngineContext ctx) =>
+        ControlsFor?.Invoke(ctx.GetSettings<GameSettings>().Options.Bindings) ?? Controls;
 
     public WidgetTheme Theme => UiColors.Theme;
 }

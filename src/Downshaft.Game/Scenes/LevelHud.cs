@@ -20,12 +20,12 @@ internal static class LevelHud
     private const float BannerTop = 84f;
 
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
-        IReadOnlyList<(string Input, string Action)> controls, OnScreenControls onScreen)
+        IReadOnlyList<(string Input, string Action)> controls, PlayerOptions options)
     {
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
-        var down = BuildControls(ui, hud, player, onScreen);
+        var down = BuildControls(ui, hud, player, options);
         AdsSetup.AddBannerSlot(ctx, BannerTop);
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
@@ -68,10 +68,10 @@ internal static class LevelHud
         };
     }
 
-    private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player, OnScreenControls mode)
+    private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player, PlayerOptions options)
     {
         hud = ui.Add("Controls", hud, new Widget()).Stretch().Object;
-        hud.Add(new ControlsFade { Group = hud.Add(new CanvasGroup()), Mode = mode });
+        hud.Add(new ControlsFade { Group = hud.Add(new CanvasGroup()), Options = options });
         player._joystick = ui.Add("Stick", hud, new OnScreenJoystick()).Place(Anchor.BottomLeft, new Vector2(50, -40), new Vector2(200, 200));
         var fire = ui.Add("Fire", hud, new RoundButton { Picture = HudIcons.FireButton(), InputButton = InputButtons.Fire })
             .Place(Anchor.BottomRight, new Vector2(-40, -50), new Vector2(130, 130));
@@ -200,6 +200,10 @@ internal static class LevelHud
         ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
         // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
         ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
+            .Caption!.TextSize = 18;
+        var options = SettingsPanel.BuildForLevel(ui);
+        levelControls.Options = options;
+        ui.Button(panel.Object, "Options", "OPTIONS", Anchor.TopLeft, new Vector2(20, 20), new Vector2(116, 44), () => options.SetActive(true), UiColors.Field)
             .Caption!.TextSize = 18;
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };

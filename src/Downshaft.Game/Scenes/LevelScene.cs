@@ -11,8 +11,7 @@ namespace Downshaft.Game;
 /// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
 public static class LevelScene
 {
-    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls,
-        OnScreenControls onScreen)
+    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls)
     {
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
@@ -77,7 +76,7 @@ public static class LevelScene
 
         // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
-        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls, onScreen);
+        LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls, ctx.GetSettings<GameSettings>().Options);
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch

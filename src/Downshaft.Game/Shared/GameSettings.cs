@@ -27,4 +27,7 @@ public sealed record GameSettings
 
     /// <summary>Whether the game probes its connection; without the probe it stays offline.</summary>
     public bool ConnectivityProbe { get; init; } = true;
+
+    /// <summary>What the player sets on the settings panel; the host fills it from its own store of them.</summary>
+    public PlayerOptions Options { get; init; } = new();
 }

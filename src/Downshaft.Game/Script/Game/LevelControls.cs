@@ -18,6 +18,10 @@ public sealed class LevelControls : Component
     public SceneObject Help { get; set; } = null!;
     public RoundButton? DownButton { get; set; }
 
+    /// <summary>The options panel over the pause panel: while it shows, its keys (a key being rebound among them)
+    /// neither resume the level nor open the help.</summary>
+    public SceneObject? Options { get; set; }
+
     /// <summary>True while the help overlay is open.</summary>
     public bool HelpOpen => Help.ActiveSelf;
 
@@ -48,6 +52,8 @@ public sealed class LevelControls : Component
     {
         var input = Engine.Input;
         Player.downHeld = DownButton is { } down && down.IsActiveAndEnabled && down.Down;
+        if (Options is { ActiveSelf: true })
+            return;
         if (input.WasPressed(InputButtons.Help))
         {
             if (HelpOpen)
