@@ -8,6 +8,15 @@ public static partial class BuildingArt
     /// <summary>Depth of a ceiling lamp's bulb below its ceiling attachment: where its light cone starts.</summary>
     public const float LampBulbDepth = 0.56f;
 
+    /// <summary>Depth below the ceiling of the top of a lamp's shade, under its rod.</summary>
+    public const float LampShadeTop = 0.28f;
+
+    /// <summary>Depth below the ceiling of the lowest drawn part of a lamp, the bottom of its bulb.</summary>
+    public const float LampBottom = 0.58f;
+
+    /// <summary>Width of a lamp's shade at its brass rim, its widest part.</summary>
+    public const float LampShadeWidth = 0.52f;
+
     /// <summary>The tip of the dynamite's fuse relative to the bundle's origin: where the spark burns.</summary>
     public static readonly Vector2 DynamiteFuseTip = new(0.13f, 0.53f);
 

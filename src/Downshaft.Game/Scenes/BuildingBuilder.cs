@@ -198,8 +198,9 @@ internal sealed class BuildingBuilder
             lamp.Tag = l.Side == "Right" ? "LightR" : "LightL";
             lamp.Layer = GameLayers.Light;
             lamp.Add(new Body { Type = BodyType.Static });
-            float coneBottom = _b.Size.LightConeBottom;
-            lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
+            // The contact box is the drawn shade and bulb, so only a shot seen to meet the lamp brings it down.
+            const float shade = BuildingArt.LampBottom - BuildingArt.LampShadeTop;
+            lamp.Add(new BoxShape { Size = new Vector2(BuildingArt.LampShadeWidth, shade), Offset = new Vector2(0, -(BuildingArt.LampShadeTop + BuildingArt.LampBottom) / 2f), IsTrigger = true });
             lamp.Add(new PictureRenderer(SharedArt.Get(static _ => BuildingArt.CeilingLamp(), 0)));
             var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), SharedArt.Get(static k => BuildingArt.LightCone(2.6f, k), height));
             lamp.Add(new Sc_Light { restHeight = BuildingArt.LampBulbDepth, glow = cone });
