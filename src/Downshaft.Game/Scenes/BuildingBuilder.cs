@@ -90,7 +90,7 @@ internal sealed class BuildingBuilder
             Slab(storey, g);
         foreach (var x in floor.BulletWalls)
             _b.Box("WallBullet", storey, new Vector3(x, height / 2f, -4), new Vector2(_b.Size.BulletWallWidth, height), GameLayers.Wall, "WallBullet");
-        var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number }) : null;
+        var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number, doorWidth = _b.Size.DoorWidth }) : null;
         foreach (var d in floor.Doors)
             BuildDoor(storey, d, sc);
         foreach (var s in floor.Stairs)
