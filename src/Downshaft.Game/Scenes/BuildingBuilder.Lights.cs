@@ -21,7 +21,7 @@ internal sealed partial class BuildingBuilder
         {
             var art = SharedArt.Get(static k => BuildingArt.DarkOverlay(k.Outer, 0, k.Height, k.Gaps), new DarkKey(outer, height, shafts));
             var dark = _b.Picture(name, group, new Vector3(0, 0, DarkZ), art);
-            dark.Add(new DarkHalf { From = MathF.Min(outer, 0), To = MathF.Max(outer, 0), Height = height });
+            dark.Add(new DarkHalf { From = MathF.Min(outer, 0), To = MathF.Max(outer, 0), Height = height, Gaps = shafts });
             dark.SetActive(false);
         }
         foreach (var l in floor.Lights)

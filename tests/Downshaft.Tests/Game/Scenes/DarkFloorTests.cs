@@ -1,3 +1,4 @@
+using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Rendering;
@@ -45,7 +46,7 @@ public class DarkFloorTests
     }
 
     // A car carries its own light: no floor's darkness covers a shaft that runs past the floor, so a car passing a
-    // dark floor is drawn whole, not half lit and half dark.
+    // dark floor is drawn whole, not half lit and half dark, and the agent riding in it is not drawn as in the dark.
     [Theory]
     [InlineData(SceneNames.Level1)]
     [InlineData(SceneNames.Level2)]
@@ -73,6 +74,9 @@ public class DarkFloorTests
                         float hi = MathF.Max(points[t].X, MathF.Max(points[t + 1].X, points[t + 2].X));
                         Assert.False(lo < to && hi > from, $"{scene} {storey.Name}: {dark.Name} covers the shaft at x {shaft.Object.Position.X} ({lo} to {hi})");
                     }
+                    dark.SetActive(true);
+                    Assert.False(dark.Get<DarkHalf>()!.Covers(new Vector2(shaft.Object.Position.X, floor + 0.7f)), $"{scene} {storey.Name}: a rider in the shaft at x {shaft.Object.Position.X} counts as in the dark");
+                    dark.SetActive(false);
                     checkedGaps++;
                 }
             }
