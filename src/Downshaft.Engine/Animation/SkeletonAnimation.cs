@@ -146,6 +146,31 @@ public sealed class SkeletonAnimation : Drawable
         _drawnFrame = Clock.FrameCount;
     }
 
+    /// <summary>
+    /// Draws the parts of the pose of this moment once more for each world offset, without the shadow: tinted, or as a
+    /// flat shape of the tint's colour when <paramref name="flat"/>. For a second look of the character drawn at
+    /// another depth (a silhouette over a darkened scene, an outline round it).
+    /// </summary>
+    public void DrawPose(Painter painter, ReadOnlySpan<Vector2> offsets, Color tint, bool flat)
+    {
+        Pose();
+        var toWorld = Painter.ObjectMatrix(Object);
+        var parts = Data.Rig.Parts;
+        foreach (var offset in offsets)
+        {
+            var shifted = toWorld * Matrix3x2.CreateTranslation(offset);
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var part = parts[i];
+                var m = part.Placement * _world[part.Bone] * shifted;
+                if (flat)
+                    painter.DrawWorldFlat(part.Picture, m, tint);
+                else
+                    painter.DrawWorld(part.Picture, m, tint);
+            }
+        }
+    }
+
     /// <summary>Advances every track by the scaled frame time and raises the end notices that fell due.</summary>
     protected internal override void OnFrame() => Advance(Clock.DeltaTime);
 

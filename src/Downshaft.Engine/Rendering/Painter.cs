@@ -88,6 +88,28 @@ public sealed class Painter
     /// <summary>Draws a picture in world units with an object-to-world transform and a tint.</summary>
     public void DrawWorld(Picture picture, Matrix3x2 toWorld, Color tint) => Draw(picture, toWorld * WorldToWindow, tint);
 
+    /// <summary>
+    /// Draws a picture in world units as a flat shape of one colour: every point takes <paramref name="colour"/>,
+    /// keeping its own alpha times the colour's (a silhouette, an outline).
+    /// </summary>
+    public void DrawWorldFlat(Picture picture, Matrix3x2 toWorld, Color colour)
+    {
+        var prepared = picture.Prepare();
+        var cols = prepared.Colors;
+        int n = prepared.Points.Length;
+        var toWindow = toWorld * WorldToWindow;
+        if (n == 0 || OutsideWindow(prepared.Bounds, toWindow))
+            return;
+        EnsureCapacity(n);
+        float alpha = colour.Alpha * Alpha;
+        for (int i = 0; i < n; i++)
+        {
+            _points[i] = Vector2.Transform(prepared.Points[i], toWindow);
+            _colors[i] = colour.WithAlpha(cols[i].Alpha * alpha);
+        }
+        Canvas.Triangles(_points.AsSpan(0, n), _colors.AsSpan(0, n));
+    }
+
     /// <summary>Draws a picture in virtual-canvas pixels (y down) with a transform and a tint.</summary>
     public void DrawVirtual(Picture picture, Matrix3x2 toVirtual, Color tint) => Draw(picture, toVirtual * VirtualToWindow, tint);
 

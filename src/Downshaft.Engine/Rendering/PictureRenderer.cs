@@ -21,6 +21,12 @@ public sealed class PictureRenderer : Drawable
     /// <summary>Offset of the picture inside the object, in the object's units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>The depth it is drawn at whatever its object's z, or null to follow the object (the default).</summary>
+    public float? FixedDepth { get; set; }
+
+    /// <inheritdoc/>
+    public override float Depth => FixedDepth ?? base.Depth;
+
     /// <inheritdoc/>
     public override void Draw(Painter painter)
     {

@@ -107,7 +107,7 @@ public static class ArtGallery
             g.Put(BuildingArt.CeilingLamp(), x, y, -0.3f);
             g.Put(BuildingArt.LightCone(3.4f, coneHeight), x, y - BuildingArt.LampBulbDepth, -0.25f);
         }
-        g.Put(BuildingArt.DarkOverlay(4.5f, Storey), 7.25f, Storey / 2f - BetFloor, -4.5f);
+        g.Put(BuildingArt.DarkOverlay(9.5f, 5f, Storey, []), 0, -BetFloor, -4.5f);
         g.Put(BuildingArt.Dynamite(), -8.3f, -BetFloor, -0.5f);
         var tip = BuildingArt.DynamiteFuseTip;
         g.Put(BuildingArt.FuseSpark(), -8.3f + tip.X, -BetFloor + tip.Y, -0.55f);

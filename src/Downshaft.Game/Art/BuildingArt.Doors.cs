@@ -81,6 +81,14 @@ public static partial class BuildingArt
         p.Circle(at + new Vector2(-0.014f, 0.014f), 0.017f, metal.Lighten(0.55f));
     }
 
+    /// <summary>A marked door's small red lamp alone, origin at its centre.</summary>
+    public static Picture DoorMarker()
+    {
+        var p = new Picture();
+        DoorLamp(p, Vector2.Zero);
+        return p;
+    }
+
     private static void DoorLamp(Picture p, Vector2 at)
     {
         p.Glow(at, 0.5f, 0.4f, Ink.Arrow, 0.35f);

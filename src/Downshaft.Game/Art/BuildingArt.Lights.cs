@@ -8,6 +8,15 @@ public static partial class BuildingArt
     /// <summary>Depth of a ceiling lamp's bulb below its ceiling attachment: where its light cone starts.</summary>
     public const float LampBulbDepth = 0.56f;
 
+    /// <summary>Depth below the ceiling of the top of a lamp's shade, under its rod.</summary>
+    public const float LampShadeTop = 0.28f;
+
+    /// <summary>Depth below the ceiling of the lowest drawn part of a lamp, the bottom of its bulb.</summary>
+    public const float LampBottom = 0.58f;
+
+    /// <summary>Width of a lamp's shade at its brass rim, its widest part.</summary>
+    public const float LampShadeWidth = 0.52f;
+
     /// <summary>The tip of the dynamite's fuse relative to the bundle's origin: where the spark burns.</summary>
     public static readonly Vector2 DynamiteFuseTip = new(0.13f, 0.53f);
 
@@ -51,14 +60,63 @@ public static partial class BuildingArt
         return p.Glow(new Vector2(0, -height), bottomHalf * 0.85f, 0.2f, Ink.ConeLight, 0.3f);
     }
 
+    /// <summary>Half the width of the soft edge where a dark half of a floor meets the other half.</summary>
+    public const float DarkSoftEdge = 0.6f;
+
+    /// <summary>How much of what lies behind the darkness of a floor whose lamp is down still shows.</summary>
+    public const float DarkOpacity = 0.9f;
+
+    private const int DarkEdgeSteps = 8;
+
     /// <summary>
-    /// The darkness over half a floor whose lamp has been shot: origin at its centre, <paramref name="width"/> ×
-    /// <paramref name="height"/> (the half's width, standing surface to ceiling); night blue, nearly opaque.
+    /// The darkness over half a floor whose lamp is down: from x <paramref name="outer"/> (the wall end) to the middle
+    /// at <paramref name="edge"/>, standing surface (y 0) to the ceiling (<paramref name="height"/>); night blue,
+    /// nearly opaque, with a soft edge <see cref="DarkSoftEdge"/> each side of <paramref name="edge"/>, so shaped that
+    /// the two halves' edges together are as dark as either half. It leaves out the x ranges in
+    /// <paramref name="gaps"/> (the shafts that pass the floor: a car carries its own light).
     /// </summary>
-    public static Picture DarkOverlay(float width, float height)
+    public static Picture DarkOverlay(float outer, float edge, float height, IReadOnlyList<(float From, float To)> gaps)
     {
-        float half = width / 2f;
-        return new Picture().Rect(-half, -height / 2f, width, height, Ink.Night.WithAlpha(0.93f), Ink.Night.Lighten(0.04f).WithAlpha(0.88f));
+        var p = new Picture();
+        float dir = MathF.Sign(edge - outer);
+        Span<float> cuts = stackalloc float[DarkEdgeSteps + 1];
+        for (int i = 0; i <= DarkEdgeSteps; i++)
+            cuts[i] = edge + dir * DarkSoftEdge * (2f * i / DarkEdgeSteps - 1f);
+        float from = outer, end = edge + dir * DarkSoftEdge;
+        float left = MathF.Min(from, end), right = MathF.Max(from, end);
+        foreach (var (a, b) in gaps.Where(g => g.To > left && g.From < right).OrderBy(g => g.From).Append((right, right)))
+        {
+            DarkStrip(p, left, MathF.Min(a, right), height, edge, dir, cuts);
+            left = MathF.Max(left, b);
+        }
+        return p;
+    }
+
+    // The darkness from x0 to x1, in slices at the soft edge's steps so that its alpha follows DarkAlpha.
+    private static void DarkStrip(Picture p, float x0, float x1, float height, float edge, float dir, ReadOnlySpan<float> cuts)
+    {
+        float x = x0;
+        while (x < x1)
+        {
+            float next = x1;
+            foreach (float c in cuts)
+            {
+                if (c > x && c < next)
+                    next = c;
+            }
+            var c0 = Ink.Night.WithAlpha(DarkAlpha(x, edge, dir));
+            var c1 = Ink.Night.WithAlpha(DarkAlpha(next, edge, dir));
+            p.Quad(new Vector2(x, 0), new Vector2(next, 0), new Vector2(next, height), new Vector2(x, height), c0, c1, c1, c0);
+            x = next;
+        }
+    }
+
+    // Across the soft edge the light let through falls as a power of the full darkness's: the halves' edges, laid
+    // over each other, let through exactly what one half does.
+    private static float DarkAlpha(float x, float edge, float dir)
+    {
+        float u = Math.Clamp((dir * (x - edge) + DarkSoftEdge) / (2f * DarkSoftEdge), 0f, 1f);
+        return 1f - MathF.Pow(1f - DarkOpacity, 1f - u);
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public static class FightGallery
         Lamp(stage, 4.6f, Lower);
         Lamp(stage, -4.6f, Lower);
         stage.Put(BuildingArt.CeilingLamp(), new Vector3(4.6f, Upper + Storey, 1.1f));
-        stage.Put(BuildingArt.DarkOverlay(9.5f, Storey), new Vector3(4.75f, Upper + Storey / 2f, -4.6f));
+        stage.Put(BuildingArt.DarkOverlay(9.5f, 0, Storey, []), new Vector3(0, Upper, -4.6f)).Add(new DarkHalf { From = 0, To = 9.5f, Height = Storey });
         SlidDoor(stage, -3.4f, Upper);
         SlidDoor(stage, 6.5f, Lower);
         stage.Put(BuildingArt.DoorFrame(DoorWidth, DoorHeight, marked: true), new Vector3(-7.2f, Lower, 1.45f));
@@ -48,12 +48,13 @@ public static class FightGallery
 
         var shooter = stage.Actor(agent, "attack2", new Vector2(-8.4f, Upper), facesRight: true);
         Flash(stage, shooter, new Vector2(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight));
-        stage.Put(EffectArt.Bullet(), new Vector3(-5.2f, Upper + AgentRig.StandingMuzzleHeight, 0f));
+        Glowing(stage.Put(EffectArt.Bullet(), new Vector3(-5.2f, Upper + AgentRig.StandingMuzzleHeight, 0f)));
         stage.Actor(tall, "sit", new Vector2(-5.9f, Upper));
         stage.Actor(broad, "walk", new Vector2(-3.7f, Upper));
         var dark = stage.Actor(tall, "attack", new Vector2(5.6f, Upper));
         Flash(stage, dark, new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight));
-        stage.Put(EffectArt.EnemyBullet(), new Vector3(3.6f, Upper + EnemyRig.Enemy1StandingMuzzleHeight, 0f), scaleX: -1f);
+        Glowing(stage.Put(EffectArt.EnemyBullet(), new Vector3(3.6f, Upper + EnemyRig.Enemy1StandingMuzzleHeight, 0f), scaleX: -1f));
+        stage.Actor(broad, "sit", new Vector2(7.6f, Upper), facesRight: false);
         var fallen = stage.Actor(tall, "death", new Vector2(-2.0f, Upper), loop: false);
         fallen.Get<SkeletonAnimation>()!.Tint = Color.White.WithAlpha(0.5f);
 
@@ -61,7 +62,7 @@ public static class FightGallery
         Flash(stage, big, new Vector2(BossRig.MuzzleX, BossRig.StandingMuzzleHeight));
         var bar = stage.Put(BossHealthBarArt.Back(), new Vector3(0f, BossRig.HealthBarHeight, -0.5f), big);
         stage.Put(BossHealthBarArt.Fill(), new Vector3(BossHealthBarArt.FillLeft, 0f, -0.05f), bar, 0.6f);
-        stage.Put(EffectArt.BossBullet(), new Vector3(0.6f, Lower + BossRig.StandingMuzzleHeight, 0f), scaleX: -1f);
+        Glowing(stage.Put(EffectArt.BossBullet(), new Vector3(0.6f, Lower + BossRig.StandingMuzzleHeight, 0f), scaleX: -1f));
         var gun = stage.Actor(broad, "sit-fire", new Vector2(-3.4f, Lower), facesRight: true);
         Flash(stage, gun, new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight));
         stage.Actor(agent, "walk2", new Vector2(-5.6f, Lower), facesRight: true);
@@ -81,6 +82,9 @@ public static class FightGallery
         stage.Put(BuildingArt.DoorFrame(DoorWidth, DoorHeight), new Vector3(x, floor, 1.45f));
         stage.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Plain), new Vector3(x + Dis, floor + DoorHeight / 2f, 1.4f));
     }
+
+    // Bullets glow: drawn over the characters and a floor gone dark, as in a level.
+    private static void Glowing(SceneObject bullet) => bullet.Get<PictureRenderer>()!.FixedDepth = BuildingBuilder.GlowZ;
 
     private static void Flash(GalleryStage stage, SceneObject shooter, Vector2 muzzle) =>
         stage.Put(EffectArt.MuzzleFlash(), new Vector3(muzzle, -0.7f), shooter);

@@ -57,7 +57,9 @@ internal sealed class GalleryStage
         figure.LocalPosition = new Vector3(feet, -4f);
         if (facesRight)
             figure.LocalRotation = Rotations.Yaw(180f);
-        figure.Add(new SkeletonAnimation(data)).SetAnimation(0, clip, loop);
+        var skeleton = figure.Add(new SkeletonAnimation(data));
+        skeleton.SetAnimation(0, clip, loop);
+        figure.Add(new DarkSilhouette { Skeleton = skeleton });
         return figure;
     }
 

@@ -11,6 +11,12 @@ public static class Palette
     /// <summary>Night sky at the horizon.</summary>
     public static readonly Color SkyHorizon = Color.Hex("#24305E");
 
+    /// <summary>The rim of cold light round a character standing on a floor gone dark.</summary>
+    public static readonly Color Moonlight = Color.Hex("#A8BCEE");
+
+    /// <summary>What a character standing on a floor gone dark is tinted by: a lighter dark than the floor's.</summary>
+    public static readonly Color MoonShade = Color.Hex("#6E7AA6");
+
     /// <summary>Silhouettes of the city behind the building.</summary>
     public static readonly Color Skyline = Color.Hex("#151C3A");
 

@@ -26,10 +26,4 @@ public sealed class LevelDimensions
 
     /// <summary>Width of the trigger boxes at both ends of a stairway (layers "upper stairway ends" and "lower stairway ends").</summary>
     public float StairTriggerWidth { get; set; }
-
-    /// <summary>Width of a ceiling light's trigger box ("LightL"/"LightR"), centred on the lamp.</summary>
-    public float LightWidth { get; set; }
-
-    /// <summary>Height above the standing surface where a light's trigger box starts; the box reaches up to the ceiling, so both crouched and standing shots hit it.</summary>
-    public float LightConeBottom { get; set; }
 }

@@ -2,8 +2,8 @@ namespace Downshaft.Game.Levels;
 
 /// <summary>
 /// A ceiling lamp of one half of a floor. The lamp hangs under the ceiling (standing height + betFloor −
-/// floorThickness) at <see cref="X"/>; its trigger box is described by <see cref="LevelDimensions.LightWidth"/> and
-/// <see cref="LevelDimensions.LightConeBottom"/>. Its parent holds the two dark overlays of the floor's halves.
+/// floorThickness) at <see cref="X"/>; its trigger box is its drawn shade and bulb, high above every muzzle. Its parent
+/// holds the two dark overlays of the floor's halves.
 /// </summary>
 public sealed class LightLayout
 {

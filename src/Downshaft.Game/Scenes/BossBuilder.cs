@@ -31,6 +31,7 @@ internal static class BossBuilder
         detection.Layer = GameLayers.Enemy;
         detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, BossRig.StandingBoxHeight), Offset = new Vector2(0, BossRig.StandingBoxHeight / 2), IsTrigger = true });
         var skeleton = obj.Add(new SkeletonAnimation(SharedRigs.Boss));
+        obj.Add(new DarkSilhouette { Skeleton = skeleton });
         var holder = BulletBuilder.Holder(b, obj, new Vector3(BossRig.MuzzleX, BossRig.StandingMuzzleHeight, 0));
         for (int i = 0; i < Bullets; i++)
             BulletBuilder.Boss(b, holder);

@@ -11,7 +11,7 @@ namespace Downshaft.Game;
 /// Lays out a level's building from its layout: the wall and slabs of every storey with their floor shapes,
 /// the doors, stairways, lamps, dynamite, the elevator shafts with their cars, the roof and the exit level.
 /// </summary>
-internal sealed class BuildingBuilder
+internal sealed partial class BuildingBuilder
 {
     // Depths (larger is further): the sky far behind; the wall art at 1.5 so that a character behind a door (z 2)
     // or waiting behind it (z 3) is hidden, while one on a stairway (z 1) shows in front of it; doorways, shafts,
@@ -28,8 +28,12 @@ internal sealed class BuildingBuilder
     /// <summary>Depth of the floor slabs, in front of the wall and just behind the play plane.</summary>
     public const float SlabZ = -3.9f;
     private const float DarkZ = -4.6f;
+    private const float HalfWall = 9.8f;
 
-    /// <summary>Depth of what gives light and so shows over a darkened floor: blasts and muzzle flashes.</summary>
+    /// <summary>Depth of a character's second look over a darkened floor (<see cref="DarkSilhouette"/>).</summary>
+    public const float SilhouetteZ = -4.7f;
+
+    /// <summary>Depth of what gives light and so shows over a darkened floor: blasts, muzzle flashes, bullets, coins and the marked doors' lamps.</summary>
     public const float GlowZ = -4.8f;
 
     private readonly LevelBuilder _b;
@@ -90,12 +94,12 @@ internal sealed class BuildingBuilder
             Slab(storey, g);
         foreach (var x in floor.BulletWalls)
             _b.Box("WallBullet", storey, new Vector3(x, height / 2f, -4), new Vector2(_b.Size.BulletWallWidth, height), GameLayers.Wall, "WallBullet");
-        var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number }) : null;
+        var sc = floor.Number >= 1 ? storey.Add(new Sc_Floor { _Floor = floor.Number, doorWidth = _b.Size.DoorWidth }) : null;
         foreach (var d in floor.Doors)
             BuildDoor(storey, d, sc);
         foreach (var s in floor.Stairs)
             BuildStairs(storey, s, sc, h);
-        BuildLights(storey, floor, height);
+        BuildLights(storey, floor, h, height);
         foreach (var x in floor.Dynamite)
             BuildDynamite(storey, x, floor.Number);
         if (sc != null)
@@ -117,7 +121,7 @@ internal sealed class BuildingBuilder
         // The door's origin is the closed leaf's centre, so a leaf closes back to its parent's local (0, 0).
         var door = _b.Create("Door", group, new Vector3(0, dh / 2f, 0));
         _b.Picture("Doorway", door, new Vector3(0, 0, DoorwayZ), SharedArt.Get(static k => BuildingArt.DoorDark(k.X, k.Y), new Vector2(w, dh)));
-        _b.Picture("Frame", door, new Vector3(0, -dh / 2f, DoorZ + 0.05f), Frame(w, dh, marked));
+        _b.Picture("Frame", door, new Vector3(0, -dh / 2f, DoorZ + 0.05f), Frame(w, dh, false));
         var leaf = _b.Create("Leaf", door, Vector3.Zero);
         var leafArt = _b.Picture("LeafArt", leaf, new Vector3(0, 0, DoorZ), Leaf(w, dh, marked ? DoorLook.Marked : DoorLook.Plain));
         if (marked)
@@ -127,14 +131,18 @@ internal sealed class BuildingBuilder
             door.Layer = GameLayers.Door;
             door.Add(new BoxShape { Size = new Vector2(w * 0.6f, 0.3f), Offset = new Vector2(0, 0.15f - dh / 2f), IsTrigger = true });
             var frame = door.FindChild("Frame")!.Get<PictureRenderer>()!;
+            // The marked door's lamp gives light: it shows over the floor's darkness, and goes out once visited.
+            var marker = _b.Picture("Marker", door, new Vector3(0, dh / 2f + BuildingArt.DoorLampHeight, DoorZ), SharedArt.Get(static _ => BuildingArt.DoorMarker(), 0));
+            var markerArt = marker.Get<PictureRenderer>()!;
+            markerArt.FixedDepth = GlowZ;
             door.Add(new Sc_Door
             {
                 _Dir = d.Dir ?? "Left",
                 _anim = puff,
                 door = leaf,
                 posXdoor = _b.Size.DoorOpenX,
-                doors = new List<PictureRenderer> { leafArt.Get<PictureRenderer>()!, frame },
-                sprDoors = new List<Picture> { Leaf(w, dh, DoorLook.Used), Frame(w, dh, false) },
+                doors = new List<PictureRenderer> { leafArt.Get<PictureRenderer>()!, frame, markerArt },
+                sprDoors = new List<Picture> { Leaf(w, dh, DoorLook.Used), Frame(w, dh, false), SharedArt.Get(static _ => new Picture(), 0) },
                 posOn = d.PosOn ?? new Vector3(d.X, 0, 2),
                 posLeft = d.PosLeft ?? new Vector3(d.X, 0, -4),
                 open = true,
@@ -183,29 +191,6 @@ internal sealed class BuildingBuilder
         });
     }
 
-    private void BuildLights(SceneObject storey, FloorLayout floor, float height)
-    {
-        if (floor.Lights.Count == 0)
-            return;
-        var group = _b.Create("Lights", storey, Vector3.Zero);
-        var darkLeft = _b.Picture("DarkLeft", group, new Vector3(-4.9f, height / 2f, DarkZ), SharedArt.Get(static k => BuildingArt.DarkOverlay(9.8f, k), height));
-        var darkRight = _b.Picture("DarkRight", group, new Vector3(4.9f, height / 2f, DarkZ), SharedArt.Get(static k => BuildingArt.DarkOverlay(9.8f, k), height));
-        darkLeft.SetActive(false);
-        darkRight.SetActive(false);
-        foreach (var l in floor.Lights)
-        {
-            var lamp = _b.Create("Lamp" + l.Side, group, new Vector3(l.X, height, LampZ));
-            lamp.Tag = l.Side == "Right" ? "LightR" : "LightL";
-            lamp.Layer = GameLayers.Light;
-            lamp.Add(new Body { Type = BodyType.Static });
-            float coneBottom = _b.Size.LightConeBottom;
-            lamp.Add(new BoxShape { Size = new Vector2(_b.Size.LightWidth, height - coneBottom), Offset = new Vector2(0, -(height - coneBottom) / 2f), IsTrigger = true });
-            lamp.Add(new PictureRenderer(SharedArt.Get(static _ => BuildingArt.CeilingLamp(), 0)));
-            var cone = _b.Picture("Cone", lamp, new Vector3(0, 0, 0.05f), SharedArt.Get(static k => BuildingArt.LightCone(2.6f, k), height));
-            lamp.Add(new Sc_Light { restHeight = BuildingArt.LampBulbDepth, glow = cone });
-        }
-    }
-
     private void BuildDynamite(SceneObject storey, float x, int floor)
     {
         var charge = _b.Picture("Dynamite", storey, new Vector3(x, 0, -3.95f), SharedArt.Get(static _ => BuildingArt.Dynamite(), 0));
@@ -247,8 +232,7 @@ internal sealed class BuildingBuilder
     {
         var shaft = _b.Create("Shaft" + e.NumElevator, Building, new Vector3(e.X, 0, 0));
         // The entry car waits on the roof, so its shaft ends there; every other shaft reaches its top floor's ceiling.
-        float top = e.State == "Start" ? _b.Layout.Entry.RoofHeight + _b.Size.CarHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
-        float bottom = e.StopHeight(e.MaxFloor + 1);
+        var (top, bottom) = ShaftSpan(e);
         // Children in the order the game relies on: the car is the third child of its shaft.
         var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));
         _b.Picture("ShaftBack", shaft, new Vector3(0, (top + bottom) / 2f, ShaftZ), SharedArt.Get(static k => BuildingArt.ShaftBack(k.X, k.Y), new Vector2(e.Width, top - bottom)));
@@ -277,6 +261,9 @@ internal sealed class BuildingBuilder
         cable.LocalScale = new Vector3(1, top - startHeight - _b.Size.CarHeight, 0);
         Elevators.Add(elevator);
     }
+
+    private (float Top, float Bottom) ShaftSpan(ElevatorLayout e) =>
+        (e.State == "Start" ? _b.Layout.Entry.RoofHeight + _b.Size.CarHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness, e.StopHeight(e.MaxFloor + 1));
 
     private static Picture Wall(float height, Color wall) =>
         SharedArt.Get(static k => BuildingArt.WallBand(19.6f, k.height, k.wall), (height, wall));

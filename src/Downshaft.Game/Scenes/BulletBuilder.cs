@@ -32,7 +32,8 @@ internal static class BulletBuilder
         bullet.Layer = layer;
         bullet.Add(new Body { Type = BodyType.Kinematic });
         bullet.Add(new CircleShape { Radius = 0.08f, IsTrigger = true });
-        bullet.Add(new PictureRenderer(picture));
+        // A bullet flies at depth 0, but it glows: it is drawn over the characters and over a floor gone dark.
+        bullet.Add(new PictureRenderer(picture) { FixedDepth = BuildingBuilder.GlowZ });
         bullet.Add(flight);
         bullet.SetActive(false);
     }

@@ -24,7 +24,8 @@ public sealed class Coin : Drawable
         return obj;
     }
 
-    public override float Depth => -3.95f;
+    // A coin catches the light: it shows over a floor gone dark.
+    public override float Depth => BuildingBuilder.GlowZ;
 
     protected override void OnFrame() => _turn += Clock.DeltaTime * 4f;
 

@@ -62,6 +62,7 @@ internal static class EnemyBuilder
         detection.Layer = GameLayers.Enemy;
         var detect = detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, look.Standing.Y), Offset = new Vector2(0, look.Standing.Y / 2), IsTrigger = true, Enabled = false });
         var skeleton = obj.Add(new SkeletonAnimation(look.Rig));
+        obj.Add(new DarkSilhouette { Skeleton = skeleton });
         var holder = BulletBuilder.Holder(b, obj, new Vector3(look.MuzzleX, look.StandingMuzzle, 0));
         for (int i = 0; i < BulletsEach; i++)
             BulletBuilder.Enemy(b, holder);

@@ -23,6 +23,7 @@ internal static class PlayerBuilder
         var standing = obj.Add(new BoxShape { Size = new Vector2(0.55f, 1.45f), Offset = new Vector2(0, 0.725f) });
         var crouching = obj.Add(new BoxShape { Size = new Vector2(0.55f, 0.95f), Offset = new Vector2(0, 0.475f), Enabled = false });
         var skeleton = obj.Add(new SkeletonAnimation(SharedRigs.Agent));
+        obj.Add(new DarkSilhouette { Skeleton = skeleton });
         var feet = b.Create("GroundCheck", obj, new Vector3(0, 0.02f, 0));
         var head = b.Create("GroundCheckLose", obj, new Vector3(0, 1.5f, 0));
         var gun = BulletBuilder.Holder(b, obj, new Vector3(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight, 0));

@@ -52,7 +52,7 @@ internal static class StructureChecks
         [
             ("floorThickness", d.FloorThickness), ("doorWidth", d.DoorWidth), ("doorHeight", d.DoorHeight),
             ("carHeight", d.CarHeight), ("bulletWallWidth", d.BulletWallWidth),
-            ("stairTriggerWidth", d.StairTriggerWidth), ("lightWidth", d.LightWidth), ("lightConeBottom", d.LightConeBottom),
+            ("stairTriggerWidth", d.StairTriggerWidth),
         ];
         foreach (var (name, value) in sizes.Where(s => s.Value <= 0))
             log.Level($"dimension {name} {Num(value)} must be positive");
@@ -65,7 +65,5 @@ internal static class StructureChecks
             log.Level($"a storey is {Num(clearance)} tall inside, too low for doors of {Num(d.DoorHeight)}");
         if (d.CarHeight + 0.2f > clearance)
             log.Level($"a storey is {Num(clearance)} tall inside, too low for cars of {Num(d.CarHeight)}");
-        if (d.LightConeBottom >= clearance)
-            log.Level($"lightConeBottom {Num(d.LightConeBottom)} lies above the ceiling");
     }
 }

@@ -3,9 +3,10 @@ namespace Downshaft.Game;
 /// <summary>
 /// Where a respawn may put the agent. The spot the death sequence picks (the last x stood on for a shot, a
 /// blast or a crush; the floor table for a fall) is kept when it is safe; otherwise the agent comes back at the
-/// nearest safe x on the same floor. Safe means ground under both feet and the body at least
-/// <see cref="Clearance"/> clear of every elevator shaft that runs past the floor, whether its car is there now
-/// or not: so a respawn never lands in a shaft, on a car, or where a passing car crushes it at once.
+/// nearest safe x on the same floor. Safe means ground under both feet, the body at least <see cref="Clearance"/>
+/// clear of every elevator shaft that runs past the floor, whether its car is there now or not, at least a body's
+/// width from every opponent on the floor, and out of the front of its doors that stand open: so a respawn never
+/// lands in a shaft, on a car, where a passing car crushes it at once, or inside an opponent stepping out.
 /// </summary>
 public static class SafeRespawn
 {

@@ -43,8 +43,8 @@ public sealed class Sc_Door : Component
     private IEnumerator<Wait> IE_END()
     {
         yield return Wait.Seconds(0.6f);
-        doors[0].Picture = sprDoors[0];
-        doors[1].Picture = sprDoors[1];
+        for (int i = 0; i < doors.Count && i < sprDoors.Count; i++)
+            doors[i].Picture = sprDoors[i];
         _anim.SetActive(false);
     }
 }

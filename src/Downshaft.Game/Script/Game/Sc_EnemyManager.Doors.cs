@@ -7,6 +7,9 @@ namespace Downshaft.Game;
 // variants (0, 1, 2 here) differ only in their slot, the floor number they give the enemy and their follow-up.
 public sealed partial class Sc_EnemyManager
 {
+    /// <summary>How far an enemy walks out of its door before it looks for the agent.</summary>
+    public const float StepOut = 0.5f;
+
     private readonly Dictionary<SceneObject, SequenceHandle> _closing = new();
 
     /// <summary>The door search picked a door for the enemy of an arrival.</summary>
@@ -84,7 +87,7 @@ public sealed partial class Sc_EnemyManager
         if (sc._collider.Length > 2)
             sc._collider[2].Enabled = true;
         float x = e.LocalPosition.X;
-        StartSequence(side == "Left" ? IE_OUTENEMY(variant, e, x - 0.5f, -1) : IE_OUTENEMY(variant, e, x + 0.5f, 1));
+        StartSequence(side == "Left" ? IE_OUTENEMY(variant, e, x - StepOut, -1) : IE_OUTENEMY(variant, e, x + StepOut, 1));
     }
 
     private IEnumerator<Wait> IE_CLOSEDOOR(SceneObject door, float t)

@@ -9,6 +9,7 @@ namespace Downshaft.Game;
 public sealed class Sc_Floor : Component
 {
     public int _Floor;
+    public float doorWidth;
     public List<SceneObject> DoorLeft = new();
     public List<SceneObject> DoorRight = new();
     public SceneObject? stepRight;

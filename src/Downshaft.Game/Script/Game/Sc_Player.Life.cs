@@ -112,53 +112,6 @@ public sealed partial class Sc_Player
         }
     }
 
-    /// <summary>Starts the respawn.</summary>
-    public void LoadAgain() => StartSequence(IE_LOADAGAIN());
-
-    public IEnumerator<Wait> IE_LOADAGAIN()
-    {
-        yield return Wait.Seconds(0.5f);
-        loseFall = loseFall2 = _Death = false;
-        movePlayer = true;
-        idle = true;
-        attack = sit = jump = walk = false;
-        if (Object.Parent != null)
-            Object.SetParent(null);
-        rb.Type = BodyType.Dynamic;
-        int floor = Math.Clamp(_Floor, 0, posFloor.Count - 1);
-        var p = Object.Position;
-        if (whyDie != "fall")
-            p = new Vector3(floor < posXFloor.Length ? posXFloor[floor] : p.X, posFloor[floor], -4);
-        else if (FallRespawn.X(_Floor, p.X) is float rx)
-            p = new Vector3(rx, posFloor[floor], -4);
-        if (SafeRespawn.Nearest(p.X, x => SafeAt(x, posFloor[floor])) is float safe && safe != p.X)
-            p = new Vector3(safe, posFloor[floor], -4);
-        Object.Position = p;
-        currentAnimation = "";
-        IdlePose();
-    }
-
-    // Ground under both feet, and the body clear of every shaft that runs past this height.
-    private bool SafeAt(float x, float y)
-    {
-        const float foot = 0.2f;
-        int ground = whatIsGround[0];
-        if (Physics.OverlapCircle(new Vector2(x - foot, y - 0.1f), 0.06f, ground) is null
-            || Physics.OverlapCircle(new Vector2(x + foot, y - 0.1f), 0.06f, ground) is null)
-            return false;
-        float body = _collider[0].Size.X / 2f + SafeRespawn.Clearance;
-        foreach (var e in Scene.FindAll<Sc_Elevator>())
-        {
-            if (e.Elevator.GetInChildren<BoxShape>() is not { } floorBox)
-                continue;
-            float half = floorBox.Size.X / 2f + 0.025f;
-            float top = e.posStart + e.bet_Floor, bottom = e.posStart - e.bet_Floor * (e.max_Floor + 1);
-            if (y <= top + 0.05f && y >= bottom - 0.05f && MathF.Abs(x - e.Object.Position.X) < half + body)
-                return false;
-        }
-        return true;
-    }
-
     protected override void OnTouch(Shape other)
     {
         if (other.Tag != "Money" || !other.Object.IsAlive || other.Object.IsDestroyed)

@@ -149,6 +149,7 @@ public sealed partial class Sc_Player : Component
         if (tx_Test is { } test && test.Object.ActiveInHierarchy)
             test.Text = string.Join("  ", Prefs.GetInt(PrefKeys.Video).ToString(CultureInfo.InvariantCulture), _State.ToString(),
                 Prefs.GetInt(PrefKeys.Shield).ToString(CultureInfo.InvariantCulture), skA.CurrentName, dieReason.ToString(CultureInfo.InvariantCulture));
+        Blink();
         if (_Death)
             return;
         TrackFloor();

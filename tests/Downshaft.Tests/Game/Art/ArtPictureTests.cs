@@ -27,7 +27,7 @@ public class ArtPictureTests
         { "DoorLeafMarked", () => BuildingArt.DoorLeaf(1.2f, 1.8f, DoorLook.Marked), [-0.6f, -0.9f, 0.6f, 0.9f] },
         { "DoorLeafUsed", () => BuildingArt.DoorLeaf(1.2f, 1.8f, DoorLook.Used), [-0.6f, -0.9f, 0.6f, 0.9f] },
         { "DoorDark", () => BuildingArt.DoorDark(1.2f, 1.8f), [-0.6f, -0.9f, 0.6f, 0.9f] },
-        { "DarkOverlay", () => BuildingArt.DarkOverlay(9.5f, Storey), [-4.75f, -Storey / 2f, 4.75f, Storey / 2f] },
+        { "DarkOverlay", () => BuildingArt.DarkOverlay(-9.5f, 0, Storey, [(-1f, -0.5f)]), [-9.5f, 0, BuildingArt.DarkSoftEdge, Storey] },
         { "LightCone", () => BuildingArt.LightCone(3.4f, 2f), [-1.7f, -2.2f, 1.7f, 0] },
         { "Sky", () => SkylineArt.Sky(19, 11), [-9.5f, -5.5f, 9.5f, 5.5f] },
         { "HealthBarFill", BossHealthBarArt.Fill, [0, -BossHealthBarArt.FillHeight / 2f, BossHealthBarArt.FillWidth, BossHealthBarArt.FillHeight / 2f] },

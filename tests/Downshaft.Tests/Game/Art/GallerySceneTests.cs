@@ -10,7 +10,7 @@ public sealed class GallerySceneTests
     [Theory]
     [InlineData("RigGallery", 10)]
     [InlineData("OpponentGallery", 28)]
-    [InlineData("FightGallery", 8)]
+    [InlineData("FightGallery", 9)]
     public void EveryFigureOfAPreviewPlaysItsClip(string scene, int figures)
     {
         using var host = new HeadlessHost(new HostOptions { Seed = 1, LogFile = false });

@@ -8,9 +8,9 @@ namespace Downshaft.Tests.Game.Scenes;
 
 public class DarkFloorDepthTests
 {
-    // What gives light (a lit fuse, a blast, the flash of a shot), and the sign over the agent's head at a stairway,
-    // are drawn over a floor gone dark, where the lamp's shadow would otherwise swallow them; smaller depths are
-    // drawn later, in front.
+    // What gives light (a lit fuse, a blast, the flash of a shot, the bullets, a coin, a marked door's lamp), the sign
+    // over the agent's head at a stairway, and the characters' second look, are drawn over a floor gone dark, where
+    // the lamp's shadow would otherwise swallow them; smaller depths are drawn later, in front.
     [Theory]
     [InlineData("fuse")]
     [InlineData("blast")]
@@ -18,6 +18,14 @@ public class DarkFloorDepthTests
     [InlineData("enemy's flash")]
     [InlineData("boss's flash")]
     [InlineData("stair sign")]
+    [InlineData("agent's bullet")]
+    [InlineData("enemy's bullet")]
+    [InlineData("boss's bullet")]
+    [InlineData("coin")]
+    [InlineData("marked door's lamp")]
+    [InlineData("agent's silhouette")]
+    [InlineData("enemy's silhouette")]
+    [InlineData("boss's silhouette")]
     public void LightsShowOverADarkenedFloor(string what)
     {
         using var run = new LevelRun().Play();
@@ -31,6 +39,14 @@ public class DarkFloorDepthTests
             "agent's flash" => run.Player.Bullet.Get<MuzzleFlash>()!.Depth,
             "enemy's flash" => run.Pooled()[0]._Bullets.Get<MuzzleFlash>()!.Depth,
             "boss's flash" => run.Boss()._Bullets.Get<MuzzleFlash>()!.Depth,
+            "agent's bullet" => BulletDepth(run.Player.Bullet),
+            "enemy's bullet" => BulletDepth(run.Pooled()[0]._Bullets),
+            "boss's bullet" => BulletDepth(run.Boss()._Bullets),
+            "coin" => run.Host.Context.Scenes.Find<Coin>(includeInactive: true)!.Depth,
+            "marked door's lamp" => run.Host.Find<Sc_Door>()!.doors.Min(d => d.Depth),
+            "agent's silhouette" => run.Player.Object.Get<DarkSilhouette>()!.Depth,
+            "enemy's silhouette" => run.Pooled()[0].Object.Get<DarkSilhouette>()!.Depth,
+            "boss's silhouette" => run.Boss().Object.Get<DarkSilhouette>()!.Depth,
             _ => StairSign(run).Depth,
         };
         Assert.True(depth < dark, $"the {what} at depth {depth} is drawn under the darkness at {dark}");
@@ -45,6 +61,8 @@ public class DarkFloorDepthTests
         Assert.True(sign.Enabled, "no sign at the stairhead");
         return sign;
     }
+
+    private static float BulletDepth(SceneObject holder) => holder.GetChild(0).Get<PictureRenderer>()!.Depth;
 
     private static float Depth(SceneObject shown) => shown.Get<PictureRenderer>()!.Depth;
 }

@@ -49,7 +49,8 @@ public class BulletContactTests
         float y = run.Player.posFloor[Floor];
         var harmed = Target(run, target, y, out float targetX);
         float from = targetX - 3;
-        var bullet = Shoot(run, shooter, stance, new Vector3(from, y + MuzzleHeight(shooter, stance), 0));
+        float height = target == "lamp" ? run.LampShadeHeight(Floor) : MuzzleHeight(shooter, stance);
+        var bullet = Shoot(run, shooter, stance, new Vector3(from, y + height, 0));
 
         run.Host.RunSeconds(0.4);
 
@@ -91,7 +92,7 @@ public class BulletContactTests
         var lamp = run.Lamp(Floor);
         var light = lamp.Get<Sc_Light>()!;
         float floor = run.Player.posFloor[Floor];
-        run.ShootFrom(new Vector2(3, floor + 0.917f), false, "Jump");
+        run.ShootFrom(new Vector2(3, floor + run.LampShadeHeight(Floor)), false, "Jump");
         run.RunUntil(() => lamp.Get<Body>()!.Type == BodyType.Dynamic, 0.5);
         Assert.False(light.glow!.ActiveSelf, "the lamp still shines");
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Downshaft.Engine.Core;
 using Downshaft.Game;
+using Downshaft.Game.Art;
 
 namespace Downshaft.Tests.Game.Script;
 
@@ -31,6 +32,10 @@ internal static class Opponents
     /// <summary>The right-hand ceiling lamp of a floor.</summary>
     public static SceneObject Lamp(this LevelRun run, int floor) =>
         run.Host.Context.Scenes.FindObject("Floor" + floor)!.FindChild("Lights")!.FindChild("LampRight")!;
+
+    /// <summary>Height above a floor's standing surface of the middle of its lamps' drawn shades.</summary>
+    public static float LampShadeHeight(this LevelRun run, int floor) =>
+        run.Lamp(floor).Position.Y - run.Player.posFloor[floor] - (BuildingArt.LampShadeTop + BuildingArt.LampBottom) / 2f;
 
     /// <summary>The bullets of a kind that are in flight now.</summary>
     public static List<T> Flying<T>(this LevelRun run) where T : BulletFlight =>

@@ -77,9 +77,10 @@ public class PlayerCombatTests
         run.Manager.Btnshield2();
         run.RunUntil(() => run.Player.movePlayer, 10);
         run.PlaceOnFloor(2, -6);
-        // A first shot readies the gun's holder, as in play; its flash is long gone after half a second.
+        // A first shot readies the gun's holder, as in play; its flash is long gone once the shot has met the wall.
         run.Player.Fire();
         run.Host.RunSeconds(0.5);
+        run.RunUntil(() => run.Flying<Sc_Bullet>().Count == 0, 2);
         var flash = run.Player.Bullet.Get<MuzzleFlash>()!;
         Assert.False(flash.Lit);
         if (shieldHit)

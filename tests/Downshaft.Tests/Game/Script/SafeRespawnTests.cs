@@ -46,6 +46,78 @@ public class SafeRespawnTests
         AssertSafeRespawn(run, car, 5);
     }
 
+    // After a death on floor 4 the agent comes back clear of the fight it lost: at least a body's width from an
+    // opponent standing on its spot, and out of the front of a door that is opening on it (where an opponent is about
+    // to step out), facing the nearest opponent although it died facing away.
+    [Theory]
+    [InlineData("an opponent on the spot", -3f)]
+    [InlineData("a door opening on the spot", 4f)]
+    public void The_agent_comes_back_clear_of_opponents_and_opening_doors_facing_the_nearest(string danger, float spot)
+    {
+        const int floor = 4;
+        using var run = new LevelRun(prepare: p => p.SetInt(PrefKeys.Health, 2)).Play();
+        run.Manager._EndCreateEnemy = true;
+        var p = run.Player;
+        run.PlaceOnFloor(floor, spot);
+        Assert.Equal(spot, p.posXFloor[floor], 2);
+        p.goalRot = Quaternion.Identity;
+        Sc_Enemy opponent;
+        var leaf = run.Host.Context.Scenes.FindAll<Sc_Floor>().Single(f => f._Floor == floor).DoorRight[0];
+        if (danger == "an opponent on the spot")
+        {
+            opponent = run.PutEnemy(floor, spot + 0.2f);
+            opponent._fire = int.MaxValue;
+            p.Death();
+        }
+        else
+        {
+            p.Death();
+            run.Host.RunSeconds(1.7);
+            run.Manager._EndCreateEnemy = false;
+            run.Spawner().CreateEnemy(leaf, "Right");
+            opponent = run.Pooled().Single(e => e.Object.ActiveSelf);
+        }
+        run.RunUntil(() => p.movePlayer && !p._Death, 4);
+
+        float x = p.Object.Position.X, half = p._collider[0].Size.X / 2f;
+        Assert.Equal(p.posFloor[floor], p.Object.Position.Y, 3);
+        if (danger == "a door opening on the spot")
+        {
+            Assert.True(leaf.LocalPosition.X < 0, "the door was not opening at the respawn");
+            float doorX = leaf.Parent!.Position.X;
+            Assert.True(MathF.Abs(x - doorX) >= 0.6f + Sc_EnemyManager.StepOut + half, $"back at x {x}, in front of the door at {doorX}");
+        }
+        float gap = MathF.Abs(x - opponent.Object.Position.X) - half - opponent._collider[0].Size.X / 2f;
+        Assert.True(gap >= 2 * half - 0.01f, $"back at x {x}, {gap:F2} from the opponent at {opponent.Object.Position.X}");
+        bool facesLeft = p.goalRot == Quaternion.Identity;
+        Assert.Equal(opponent.Object.Position.X < x, facesLeft);
+    }
+
+    // Back on its feet while the level still counts it dead, the agent blinks; once it can be hit again it is drawn
+    // steadily.
+    [Fact]
+    public void The_agent_blinks_until_it_can_be_hit_again()
+    {
+        using var run = new LevelRun(prepare: p => p.SetInt(PrefKeys.Health, 2)).Play();
+        var p = run.Player;
+        p.Death();
+        run.RunUntil(() => p.movePlayer && !p._Death, 4);
+        Assert.True(run.Manager._Death);
+        var seen = new HashSet<byte>();
+        while (run.Manager._Death)
+        {
+            run.Host.Step();
+            seen.Add(p.skA.Tint.A);
+        }
+        Assert.Contains((byte)255, seen);
+        Assert.True(seen.Min() < 100, "the agent never dimmed while it could not be hit");
+        for (int i = 0; i < 60; i++)
+        {
+            run.Host.Step();
+            Assert.Equal(255, p.skA.Tint.A);
+        }
+    }
+
     private static void AssertSafeRespawn(LevelRun run, Sc_Elevator shaft, int floor)
     {
         var p = run.Player;
