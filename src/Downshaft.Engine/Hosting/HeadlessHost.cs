@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
         // Neither the log file nor the store throws for an unusable folder: each says so once and the game goes on.
         if (options.LogFile)
             _logFile = LogFile.Open(DataDir, log);
-        Prefs = new Prefs(DataDir, log.Line, log.Warn);
+        Prefs = new Prefs(options.StoreInMemory ? PrefsDatabase.InMemory : DataDir, log.Line, log.Warn);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
         Context.Screen.Theme = catalog.Theme;
         Context.Audio.KeepsNames = options.KeepHistory;
