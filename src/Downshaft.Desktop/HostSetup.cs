@@ -1,28 +1,32 @@
+using Downshaft.Engine.Ads;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Game;
 using Downshaft.Game.Levels;
+using Downshaft.Game.Replay;
 
 namespace Downshaft.Desktop;
 
-/// <summary>Makes the game's host for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
+/// <summary>Makes the game's session for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
 public static class HostSetup
 {
     /// <summary>
-    /// Creates the host and loads the start scene. An unusable data folder does not stop the run: the store is
-    /// kept in memory, and that warning, like every later one, goes to standard error (and, in a window, on screen).
+    /// Creates the host and its session and loads the start scene. An unusable data folder does not stop the run:
+    /// the store is kept in memory, and that warning, like every later one, goes to standard error (and, in a window,
+    /// on screen). A recorded run plays on a store in memory, so that watching it changes nothing of the player's.
     /// </summary>
-    public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error)
+    public static GameSession Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error)
     {
         var host = new HeadlessHost(new HostOptions
         {
             DataDir = options.DataFolderToUse,
+            StoreInMemory = options.RunReplay != null,
             Seed = options.Seed,
             Settings = settings.Game,
-            Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
-            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
+            Network = settings.Game.ConnectivityProbe && options.RunReplay is null ? NetworkOptions.System : NetworkOptions.Offline,
+            Catalog = Catalog(settings),
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,
@@ -33,21 +37,56 @@ public static class HostSetup
         // so that a press of it never goes unanswered.
         host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
-        host.Context.Audio.EffectsVolume = settings.EffectsVolume;
-        host.Context.Audio.MusicVolume = settings.MusicVolume;
+        SetVolumes(host, settings);
         try
         {
+            var session = new GameSession(host, new SessionSetup
+            {
+                Route = options.Replay,
+                Run = options.RunReplay,
+                Folder = options.RunReplay is null ? new RunFolder(options.DataFolderToUse) : null,
+                MakeShowHost = seed => ShowHost(seed, settings, canvas, audio),
+                Say = line => error.WriteLine("downshaft: " + line),
+            });
             if (options.Replay != null)
                 RunLedger.FreshRunOf(host.Prefs, options.Scene);
-            else if (LevelMap.IsLevel(options.Scene))
+            else if (options.RunReplay is null && LevelMap.IsLevel(options.Scene))
                 RunLedger.OpenFromCommandLine(host.Prefs, options.Scene);
-            host.LoadScene(options.Scene);
+            session.Begin(options.Scene);
+            return session;
         }
         catch
         {
             host.Dispose();
             throw;
         }
+    }
+
+    // A show over the menu: the same drawing and sound, a store of its own in memory, no log file, offline and with
+    // no ad ever filled.
+    private static HeadlessHost ShowHost(int seed, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio)
+    {
+        var host = new HeadlessHost(new HostOptions
+        {
+            StoreInMemory = true,
+            LogFile = false,
+            Seed = seed,
+            Settings = settings.Game with { Ads = settings.Game.Ads with { Fill = AdFill.Never } },
+            Network = NetworkOptions.Offline,
+            Catalog = Catalog(settings),
+            Canvas = canvas,
+            Audio = audio,
+            KeepHistory = false,
+        });
+        SetVolumes(host, settings);
         return host;
+    }
+
+    private static GameScenes Catalog(DesktopSettings settings) => new() { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls };
+
+    private static void SetVolumes(HeadlessHost host, DesktopSettings settings)
+    {
+        host.Context.Audio.EffectsVolume = settings.EffectsVolume;
+        host.Context.Audio.MusicVolume = settings.MusicVolume;
     }
 }

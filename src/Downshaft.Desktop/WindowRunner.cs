@@ -37,7 +37,7 @@ public static class WindowRunner
         Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
-        Task<HeadlessHost>? starting = null;
+        Task<GameSession>? starting = null;
         try
         {
             var (opened, problem) = display.GetAwaiter().GetResult();
@@ -64,11 +64,11 @@ public static class WindowRunner
                 }
             }
             // Joined before the sound device opens: standard error is quiet while it does.
-            using var host = starting.GetAwaiter().GetResult();
+            using var session = starting.GetAwaiter().GetResult();
             starting = null;
             var atlases = rasterizing;
             rasterizing = null;
-            return Play(host, canvas, sound, tunes, atlases, options, settings, output, error, stats);
+            return Play(session, canvas, sound, tunes, atlases, options, settings, output, error, stats);
         }
         finally
         {
@@ -78,7 +78,7 @@ public static class WindowRunner
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen)
@@ -97,13 +97,14 @@ public static class WindowRunner
         sound.Open(audio);
         try
         {
-            bool shotFailed = !PlayFrames(host, canvas, audio, options, stats, error);
+            bool shotFailed = !PlayFrames(session, canvas, audio, options, stats, error);
             if (options.Log)
             {
                 output.WriteLine(stats.Summary());
                 output.WriteLine("downshaft: text drawn with " + fonts.Source);
             }
-            return shotFailed ? 1 : 0;
+            int replayed = ReplayResult.Report(session, output, error);
+            return shotFailed ? 1 : replayed;
         }
         finally
         {
@@ -125,7 +126,7 @@ public static class WindowRunner
 
     // The window did not open: the host being built is closed once it is done; how its building went no longer
     // matters, the run has failed already.
-    private static void StopStarting(Task<HeadlessHost> starting)
+    private static void StopStarting(Task<GameSession> starting)
     {
         try
         {
@@ -137,34 +138,30 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, RaylibAudioOutput audio, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
+        var host = session.Host;
         var input = new InputFeed();
         var devices = new RaylibDevices();
-        var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
-        bool fixedSteps = options.Replay != null;
+        // A route or a recorded run steps in the frames it was made with, so that it plays exactly as it does headless.
+        bool fixedSteps = options.Replay != null || options.RunReplay != null;
         double elapsed = 0;
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !stop.Requested && !host.Context.QuitRequested)
         {
-            // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
-            float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
+            float dt = session.FixedFrames ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
             input.Feed(devices, host.Input);
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 Raylib.ToggleBorderlessWindowed();
-            if (replay != null && !replay.Update(host.Context))
-            {
-                if (replay.Failure != null)
-                    error.WriteLine("downshaft: replay stopped: " + replay.Failure);
-                replay = null;
-            }
+            if (input.AnyDevicePressed)
+                host.Input.NoteActivity();
             Raylib.BeginDrawing();
-            host.Step(dt);
+            session.Frame(dt);
             canvas.Flush();
             audio.Update();
             if (last && options.Screenshot is { } path)
@@ -184,7 +181,7 @@ public static class WindowRunner
         {
             // Closed before the run's time was up: draw one more frame to save.
             Raylib.BeginDrawing();
-            host.Step(0);
+            session.ActiveHost.Step(0);
             canvas.Flush();
             shotSaved = Screenshot.Save(finalPath, error);
             Raylib.EndDrawing();

@@ -13,8 +13,8 @@ namespace Downshaft.Game.Replay;
 /// </summary>
 public sealed class RunFile
 {
-    /// <summary>Largest run file read: about two hours of play changing input every frame.</summary>
-    public const int MaxFileBytes = 64 << 20;
+    /// <summary>Largest run file read: over an hour of play with the input changing every frame.</summary>
+    public const int MaxFileBytes = 16 << 20;
 
     /// <summary>The file name ending of run files.</summary>
     public const string Extension = ".run";
@@ -114,7 +114,9 @@ public sealed class RunFile
         byte[] bytes;
         try
         {
-            bytes = SmallFile.Read(path, MaxFileBytes);
+            if (SmallFile.Problem(path, MaxFileBytes) is { } problem)
+                throw new IOException(problem);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

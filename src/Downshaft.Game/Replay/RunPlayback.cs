@@ -25,9 +25,12 @@ public sealed class RunPlayback
     public bool Done => _time >= _run.FrameTimes.Count;
 
     /// <summary>Puts a fresh host's store and random source where the run began and loads the run's level.</summary>
-    public void Begin(HeadlessHost host)
+    public void Begin(HeadlessHost host) => Begin(host, _run.Store);
+
+    /// <summary>As <see cref="Begin(HeadlessHost)"/>, with the store values given instead of the run's own.</summary>
+    public void Begin(HeadlessHost host, IEnumerable<StoredValue> store)
     {
-        StoreSnapshot.Apply(host.Prefs, _run.Store);
+        StoreSnapshot.Apply(host.Prefs, store);
         host.Context.Rand.Restore(_run.Seed, _run.Draws);
         host.LoadScene(_run.Scene);
     }

@@ -67,6 +67,11 @@ public sealed partial class Sc_MenuManager : Component
         ShowOkColour();
     }
 
+    /// <summary>True while the main panel is all there is: no panel, no quit question over it.</summary>
+    public bool OnMainView =>
+        !panelScore.ActiveSelf && !panelStore.ActiveSelf && !panelSetting.ActiveSelf && !panelStory.ActiveSelf
+        && Object.Get<QuitOnEscape>()?.Prompt is not { ActiveSelf: true };
+
     /// <summary>Starts a run at level 1.</summary>
     public void BtnGame()
     {
