@@ -1,4 +1,3 @@
-using Downshaft.Engine.Ads;
 using Downshaft.Engine.Audio;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Net;
@@ -62,22 +61,9 @@ public static class HostSetup
         }
     }
 
-    // A show over the menu: the same drawing and sound, a store of its own in memory, no log file, offline and with
-    // no ad ever filled.
     private static HeadlessHost ShowHost(int seed, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            StoreInMemory = true,
-            LogFile = false,
-            Seed = seed,
-            Settings = settings.Game with { Ads = settings.Game.Ads with { Fill = AdFill.Never } },
-            Network = NetworkOptions.Offline,
-            Catalog = Catalog(settings),
-            Canvas = canvas,
-            Audio = audio,
-            KeepHistory = false,
-        });
+        var host = new HeadlessHost(ReplayShow.HostOptions(seed, settings.Game, Catalog(settings), canvas, audio));
         SetVolumes(host, settings);
         return host;
     }

@@ -1,4 +1,9 @@
+using Downshaft.Engine.Ads;
+using Downshaft.Engine.Audio;
+using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
+using Downshaft.Engine.Net;
+using Downshaft.Engine.Rendering;
 using Downshaft.Engine.UI;
 
 namespace Downshaft.Game.Replay;
@@ -27,8 +32,32 @@ public sealed class ReplayShow : IDisposable
     /// <summary>The show's own host.</summary>
     public HeadlessHost Host { get; }
 
+    /// <summary>The recorded run the show plays; null for the pilot.</summary>
+    public RunFile? Run => _playback?.Run;
+
+    /// <summary>True for the attract mode's demo, which any input ends; false for a run watched from the score panel.</summary>
+    public bool IsDemo => _demo;
+
     /// <summary>True while a watched run is paused.</summary>
     public bool Paused { get; private set; }
+
+    /// <summary>
+    /// How a show's host is set up: the same drawing and sound as the player's, a store of its own in memory, no log
+    /// file, offline and with no ad ever filled.
+    /// </summary>
+    public static HostOptions HostOptions(int seed, GameSettings settings, ISceneCatalog? catalog = null, ICanvas? canvas = null,
+        IAudioOutput? audio = null, bool keepHistory = false) => new()
+    {
+        StoreInMemory = true,
+        LogFile = false,
+        Seed = seed,
+        Settings = settings with { Ads = settings.Ads with { Fill = AdFill.Never } },
+        Network = NetworkOptions.Offline,
+        Catalog = catalog,
+        Canvas = canvas,
+        Audio = audio,
+        KeepHistory = keepHistory,
+    };
 
     /// <summary>The pilot playing <paramref name="scene"/> from a fresh run, with the player's sound switches.</summary>
     public static ReplayShow Pilot(HeadlessHost host, string scene, (int Sfx, int Music) switches)

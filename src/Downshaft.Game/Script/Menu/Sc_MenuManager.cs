@@ -28,6 +28,12 @@ public sealed partial class Sc_MenuManager : Component
     public Color co = Color.White;
     public Label[] txNames = [];
     public Label[] txScores = [];
+
+    /// <summary>Each score row's button that plays its kept run again, shown where the row's run is kept.</summary>
+    public Widget[] btnWatch = [];
+
+    /// <summary>The run kept for each score row, as the score panel last found them.</summary>
+    public Replay.RunSummary?[] watchRuns = new Replay.RunSummary?[ScoreTable.Rows];
     public Sc_AudioManager? _audio;
     public bool onVisible;
     public bool so = true;

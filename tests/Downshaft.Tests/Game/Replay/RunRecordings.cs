@@ -7,7 +7,17 @@ namespace Downshaft.Tests.Game.Replay;
 /// <summary>Runs recorded by playing a level with the route pilot, and their replays.</summary>
 internal static class RunRecordings
 {
-    public static RunFile PlayAndRecord(string scene, int seed, int framesAfterWin = 90)
+    /// <summary>The pilot's first <paramref name="seconds"/> of a level, recorded and closed there.</summary>
+    public static RunFile Short(string scene, int seed, double seconds) => PlayAndRecord(scene, seed, 0, HeadlessHost.FramesIn(seconds));
+
+    /// <summary>A copy of a run with another version or end.</summary>
+    public static RunFile With(RunFile run, string? version = null, RunEnd? end = null, string? name = null, DateTime? started = null) => new()
+    {
+        Version = version ?? run.Version, Name = name ?? run.Name, Started = started ?? run.Started, End = end ?? run.End, Seed = run.Seed,
+        Draws = run.Draws, Scene = run.Scene, Store = run.Store, FrameTimes = run.FrameTimes, Inputs = run.Inputs,
+    };
+
+    public static RunFile PlayAndRecord(string scene, int seed, int framesAfterWin = 90, long maxFrames = 60 * 600)
     {
         RunFile? run = null;
         var recorder = new RunRecorder(r => run = r);
@@ -16,7 +26,7 @@ internal static class RunRecordings
         RunLedger.FreshRunOf(host.Prefs, scene);
         host.LoadScene(scene);
         var pilot = new RoutePlayer(Route.Through(scene));
-        for (int frame = 0; frame < 60 * 600 && pilot.Update(host.Context); frame++)
+        for (long frame = 0; frame < maxFrames && pilot.Update(host.Context); frame++)
         {
             recorder.BeforeFrame(HeadlessHost.FrameSeconds);
             host.Step();
