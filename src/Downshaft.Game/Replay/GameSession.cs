@@ -68,9 +68,11 @@ public sealed class GameSession : IDisposable
             return ($"replay stopped before the run's end, at frame {Host.Context.Clock.FrameCount} of {run.FrameCount}", true);
         if (_replayed is not { } replayed)
             return ("replay ended without a level run", false);
-        return replayed.End.SameResult(run.End)
+        if (!replayed.End.SameResult(run.End))
+            return ($"replay ended with {replayed.End}, but the run ended with {run.End}", false);
+        return replayed.EndDraws == run.EndDraws
             ? ($"replay ended as the run did: {run.End}", true)
-            : ($"replay ended with {replayed.End}, but the run ended with {run.End}", false);
+            : ($"replay ended with {run.End} as the run did, but drifted from it on the way ({replayed.EndDraws} random draws against {run.EndDraws})", false);
     }
 
     /// <summary>Loads the first scene: a recorded run's level from where it began, or the scene asked for.</summary>

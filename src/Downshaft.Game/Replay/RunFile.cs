@@ -45,6 +45,10 @@ public sealed class RunFile
     /// <summary>Draws the random source had made when the level began to load.</summary>
     public required long Draws { get; init; }
 
+    /// <summary>Draws the random source had made when the run ended: a replay that drifted from the run shows here
+    /// even when it happens to end with the same score.</summary>
+    public required long EndDraws { get; init; }
+
     /// <summary>The level scene played.</summary>
     public required string Scene { get; init; }
 
@@ -75,33 +79,9 @@ public sealed class RunFile
             w.Write(End.Coins);
             w.Write(End.Level);
             w.Write((byte)End.Outcome);
-            w.Write(Seed);
-            w.Write(Draws);
-            w.Write(Scene);
-            w.Write(Store.Count);
-            foreach (var v in Store)
-            {
-                w.Write(v.Key);
-                w.Write((byte)(!v.Present ? 0 : v.Text is null ? 1 : 2));
-                if (!v.Present)
-                    continue;
-                if (v.Text is { } text)
-                    w.Write(text);
-                else
-                    w.Write(v.Number);
-            }
-            w.Write(FrameTimes.Count);
-            foreach (var r in FrameTimes)
-            {
-                w.Write(r.Count);
-                w.Write(r.Value);
-            }
-            w.Write(Inputs.Count);
-            foreach (var r in Inputs)
-            {
-                w.Write(r.Count);
-                InputFrameCodec.Write(w, r.Value);
-            }
+            var packed = RunFileBody.Pack(this);
+            w.Write(packed.Length);
+            w.Write(packed);
         }
         var hash = SHA256.HashData(body.GetBuffer().AsSpan(0, (int)body.Length));
         body.Write(hash);
@@ -182,42 +162,9 @@ public sealed class RunFile
         string name = r.ReadString();
         var started = new DateTime(r.ReadInt64(), DateTimeKind.Utc);
         var end = ReadEnd(r);
-        int seed = r.ReadInt32();
-        long draws = r.ReadInt64();
-        string scene = r.ReadString();
-        var store = new List<StoredValue>();
-        for (int i = Count(r); i > 0; i--)
-        {
-            string key = r.ReadString();
-            store.Add(r.ReadByte() switch
-            {
-                0 => new StoredValue(key, false, 0, null),
-                1 => new StoredValue(key, true, r.ReadInt32(), null),
-                2 => new StoredValue(key, true, 0, r.ReadString()),
-                var kind => throw new InvalidDataException($"unknown kind {kind} of key '{key}'"),
-            });
-        }
-        var times = new List<FrameRun<float>>();
-        for (int i = Count(r); i > 0; i--)
-            times.Add(new FrameRun<float>(Count(r), r.ReadSingle()));
-        var inputs = new List<FrameRun<InputFrame>>();
-        for (int i = Count(r); i > 0; i--)
-            inputs.Add(new FrameRun<InputFrame>(Count(r), InputFrameCodec.Read(r)));
-        if (r.BaseStream.Position != r.BaseStream.Length)
-            throw new InvalidDataException("bytes follow its end");
-        var run = new RunFile
-        {
-            Version = version, Name = name, Started = started, End = end, Seed = seed, Draws = draws, Scene = scene,
-            Store = store, FrameTimes = times, Inputs = inputs,
-        };
-        if (draws < 0 || run.FrameCount != inputs.Sum(x => (long)x.Count))
-            throw new InvalidDataException("its frame times and inputs disagree");
-        return run;
-    }
-
-    private static int Count(BinaryReader r)
-    {
-        int n = r.ReadInt32();
-        return n >= 0 ? n : throw new InvalidDataException($"a count of {n}");
+        int packed = r.ReadInt32();
+        if (packed < 0 || packed != r.BaseStream.Length - r.BaseStream.Position)
+            throw new InvalidDataException("its frames are not where its head says");
+        return RunFileBody.Unpack(r.ReadBytes(packed), version, name, started, end);
     }
 }

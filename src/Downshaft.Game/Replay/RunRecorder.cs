@@ -98,7 +98,7 @@ public sealed class RunRecorder(Action<RunFile> finished)
             _level = _ctx.Prefs.GetInt(PrefKeys.Level);
         var run = new RunFile
         {
-            Version = RunFile.CurrentVersion, Name = _name, Started = _started, Seed = _seed, Draws = _draws, Scene = _scene,
+            Version = RunFile.CurrentVersion, Name = _name, Started = _started, Seed = _seed, Draws = _draws, EndDraws = _ctx.Rand.Draws, Scene = _scene,
             Store = _store, FrameTimes = _times, Inputs = _inputs,
             End = new RunEnd(gm?.RunScore ?? 0, gm?.RunCoins ?? 0, _level, outcome),
         };

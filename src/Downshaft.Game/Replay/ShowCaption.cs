@@ -13,7 +13,7 @@ internal static class ShowCaption
     {
         var ui = new Ui(ctx);
         var strip = ui.Add("ShowCaption", null, new ImageWidget { Color = Color.Black.WithAlpha(0.6f), CornerRadius = 12, BlocksPointer = false })
-            .Place(Anchor.Bottom, new Vector2(0, -96), new Vector2(620, 86));
+            .Place(Anchor.Bottom, new Vector2(0, -28), new Vector2(620, 86));
         ui.Text(strip.Object, title, 40, Anchor.Top, new Vector2(0, 4), new Vector2(600, 46), UiColors.Accent);
         return ui.Text(strip.Object, hint, 22, Anchor.Bottom, new Vector2(0, -6), new Vector2(600, 30), UiColors.Text);
     }

@@ -18,7 +18,8 @@ public sealed class RunReplayOptionTests : IDisposable
     [InlineData("flipped", "is damaged: its checksum does not match")]
     [InlineData("cut", "is damaged: its checksum does not match")]
     [InlineData("trailing", "is damaged: its checksum does not match")]
-    [InlineData("other version", "was recorded by version 0.9.0; this is version " )]
+    [InlineData("frames broken, checksum made anew", "is damaged: ")]
+    [InlineData("other version", "was recorded by version 0.9.0; this is version ")]
     public void A_run_file_of_another_version_or_damaged_is_refused_with_one_line_and_exit_2(string how, string expected)
     {
         var bytes = (how == "other version" ? RunRecordings.With(Recorded, version: "0.9.0") : Recorded).ToBytes();
@@ -27,6 +28,7 @@ public sealed class RunReplayOptionTests : IDisposable
             "flipped" => Flip(bytes, bytes.Length / 2),
             "cut" => bytes[..(bytes.Length - 40)],
             "trailing" => [.. bytes, 0],
+            "frames broken, checksum made anew" => Signed(Flip(bytes, bytes.Length - 100)[..^32]),
             _ => bytes,
         };
         var path = _temp.File("run" + RunFile.Extension);
@@ -63,6 +65,8 @@ public sealed class RunReplayOptionTests : IDisposable
         Assert.False(File.Exists(_temp.File("data/prefs.db")), "a replay keeps its store in memory");
         Assert.False(Directory.Exists(_temp.File("data/runs")), "a replay is not recorded again");
     }
+
+    private static byte[] Signed(byte[] body) => [.. body, .. System.Security.Cryptography.SHA256.HashData(body)];
 
     private static byte[] Flip(byte[] bytes, int at)
     {

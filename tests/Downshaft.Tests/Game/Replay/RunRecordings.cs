@@ -14,7 +14,7 @@ internal static class RunRecordings
     public static RunFile With(RunFile run, string? version = null, RunEnd? end = null, string? name = null, DateTime? started = null) => new()
     {
         Version = version ?? run.Version, Name = name ?? run.Name, Started = started ?? run.Started, End = end ?? run.End, Seed = run.Seed,
-        Draws = run.Draws, Scene = run.Scene, Store = run.Store, FrameTimes = run.FrameTimes, Inputs = run.Inputs,
+        Draws = run.Draws, EndDraws = run.EndDraws, Scene = run.Scene, Store = run.Store, FrameTimes = run.FrameTimes, Inputs = run.Inputs,
     };
 
     public static RunFile PlayAndRecord(string scene, int seed, int framesAfterWin = 90, long maxFrames = 60 * 600)

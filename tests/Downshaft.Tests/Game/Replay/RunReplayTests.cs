@@ -22,6 +22,7 @@ public class RunReplayTests
         var replayed = RunRecordings.Replay(RunFile.Parse(run.ToBytes(), "run"), seed + 1000);
 
         Assert.Equal(run.End, replayed.End);
+        Assert.Equal(run.EndDraws, replayed.EndDraws);
         Assert.Equal(run.FrameCount, replayed.FrameCount);
     }
 }
