@@ -18,10 +18,12 @@ public sealed class RunFolder
     /// <summary>The most recent runs always kept.</summary>
     public const int KeepLast = 20;
 
-    private readonly object _gate = new();
+    // The frame only queues a run (and, when the worker is idle, wakes one): it never waits for a write.
+    private readonly ConcurrentQueue<RunFile> _queue = new();
+    private int _draining;
     private readonly ConcurrentQueue<string> _problems = new();
-    private Task _tail = Task.CompletedTask;
-    private List<RunSummary>? _index;
+    // Newest first; replaced whole by the worker, never changed in place, so that a reader needs no lock.
+    private volatile List<RunSummary>? _index;
     private long _sequence;
     private RunSummary? _watch;
 
@@ -33,18 +35,27 @@ public sealed class RunFolder
     /// <summary>Hands a finished run to the worker, which writes it and prunes the folder.</summary>
     public void Save(RunFile run)
     {
-        string file = System.IO.Path.Combine(Path, FileNameFor(run));
-        lock (_gate)
-            _tail = _tail.ContinueWith(_ => Write(run, file), TaskScheduler.Default);
+        _queue.Enqueue(run);
+        if (Interlocked.Exchange(ref _draining, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static folder => ((RunFolder)folder!).Drain(), this);
     }
 
     /// <summary>Waits until every run handed over is written.</summary>
     public void Flush()
     {
-        Task tail;
-        lock (_gate)
-            tail = _tail;
-        tail.Wait();
+        while (!_queue.IsEmpty || Volatile.Read(ref _draining) == 1)
+            Thread.Sleep(1);
+    }
+
+    private void Drain()
+    {
+        do
+        {
+            while (_queue.TryDequeue(out var run))
+                Write(run, System.IO.Path.Combine(Path, FileNameFor(run)));
+            Volatile.Write(ref _draining, 0);
+        }
+        while (!_queue.IsEmpty && Interlocked.Exchange(ref _draining, 1) == 0);
     }
 
     /// <summary>The runs folder a host's session keeps, for the menu; null when runs are not kept.</summary>
@@ -65,11 +76,7 @@ public sealed class RunFolder
     public string? TakeProblem() => _problems.TryDequeue(out var line) ? line : null;
 
     /// <summary>The folder's runs of this version, newest first; read from the files' heads the first time.</summary>
-    public IReadOnlyList<RunSummary> Runs()
-    {
-        lock (_gate)
-            return (_index ??= ReadIndex()).Where(r => r.Version == RunFile.CurrentVersion).ToList();
-    }
+    public IReadOnlyList<RunSummary> Runs() => Index().Where(r => r.Version == RunFile.CurrentVersion).ToList();
 
     /// <summary>The newest run of this version that ended a run of <paramref name="name"/> with <paramref name="score"/>, if any.</summary>
     public RunSummary? Find(string name, int score) =>
@@ -83,13 +90,9 @@ public sealed class RunFolder
             string temporary = file + ".part";
             File.WriteAllBytes(temporary, run.ToBytes());
             File.Move(temporary, file, overwrite: true);
-            lock (_gate)
-            {
-                _index ??= ReadIndex();
-                _index.RemoveAll(r => r.Path == file);
-                _index.Insert(0, new RunSummary(file, run.Version, run.Name, run.Started, run.End));
-                Prune(_index);
-            }
+            var index = Index().Where(r => r.Path != file).Prepend(new RunSummary(file, run.Version, run.Name, run.Started, run.End)).ToList();
+            Prune(index);
+            _index = index;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -115,6 +118,14 @@ public sealed class RunFolder
             {
             }
         }
+    }
+
+    private List<RunSummary> Index()
+    {
+        if (_index is { } index)
+            return index;
+        Interlocked.CompareExchange(ref _index, ReadIndex(), null);
+        return _index;
     }
 
     private List<RunSummary> ReadIndex()
