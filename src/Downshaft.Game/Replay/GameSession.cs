@@ -21,7 +21,9 @@ public sealed class GameSession : IDisposable
     private RunFile? _replayed;
     private ReplayShow? _show;
     private double _idle;
-    private int _demos;
+    private int _demos, _pilotDemos;
+    private Sc_MenuManager? _menu;
+    private int _menuLoad = -1;
 
     public GameSession(HeadlessHost host, SessionSetup setup)
     {
@@ -44,8 +46,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The show playing over the menu, if any.</summary>
     public ReplayShow? Show => _show;
 
-    /// <summary>True while frames must be of exactly 1/60 s so that a route plays as it does in the tests.</summary>
-    public bool FixedFrames => _route != null;
+    /// <summary>True when frames must be of exactly 1/60 s: a route plays as it does in the tests, and the whole
+    /// run keeps to them, so that its seconds are frames.</summary>
+    public bool FixedFrames => _setup.Route != null;
 
     /// <summary>True once a recorded run has been played to its last frame.</summary>
     public bool ReplayOver => _setup.Run != null && _playback is null;
@@ -107,13 +110,18 @@ public sealed class GameSession : IDisposable
                 _setup.Say("replay stopped: " + _route.Failure);
             _route = null;
         }
-        if (_route != null)
+        if (FixedFrames)
             realSeconds = HeadlessHost.FrameSeconds;
-        if (_playback != null && !_playback.Next(ctx.Input, out realSeconds))
+        if (_playback != null)
         {
-            _playback = null;
-            _recorder?.Close();
-            return;
+            if (_playback.Next(ctx.Input, out float recorded))
+                realSeconds = recorded;
+            else
+            {
+                // The run is over: its end is taken now, and the frame goes on with the player's input.
+                _playback = null;
+                _recorder?.Close();
+            }
         }
         bool active = ctx.Input.Active;
         _recorder?.BeforeFrame(realSeconds);
@@ -148,7 +156,7 @@ public sealed class GameSession : IDisposable
             StartShow(watch, demo: false);
             return;
         }
-        var menu = Host.Context.Scenes.ActiveName == SceneNames.Menu ? Host.Find<Sc_MenuManager>() : null;
+        var menu = Menu();
         _idle = active || menu is null || !menu.OnMainView || Host.Context.Ads.IsShowingFullScreen ? 0 : _idle + realSeconds;
         if (_idle >= IdleSeconds)
             StartDemo();
@@ -162,7 +170,7 @@ public sealed class GameSession : IDisposable
         if (n % 2 == 1 && BestTableRun() is { } best && StartShow(best, demo: true))
             return;
         var levels = LevelMap.Scenes;
-        var scene = levels[n / 2 % levels.Count];
+        var scene = levels[_pilotDemos++ % levels.Count];
         _show = ReplayShow.Pilot(_setup.MakeShowHost!(unchecked(Host.Context.Rand.Seed + 7919 * (n + 1))), scene, Switches());
     }
 
@@ -192,6 +200,18 @@ public sealed class GameSession : IDisposable
             if (folder.Find(names[i], scores[i]) is { } run)
                 return run;
         return null;
+    }
+
+    // The menu's controller, found again only after a scene load.
+    private Sc_MenuManager? Menu()
+    {
+        var scenes = Host.Context.Scenes;
+        if (_menuLoad != scenes.LoadCount)
+        {
+            _menuLoad = scenes.LoadCount;
+            _menu = scenes.ActiveName == SceneNames.Menu ? Host.Find<Sc_MenuManager>() : null;
+        }
+        return _menu;
     }
 
     private (int Sfx, int Music) Switches() => (Host.Prefs.GetInt(PrefKeys.Sfx), Host.Prefs.GetInt(PrefKeys.Music));

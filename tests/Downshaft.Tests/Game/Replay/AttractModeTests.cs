@@ -78,6 +78,24 @@ public sealed class AttractModeTests : IDisposable
         Assert.NotEmpty(Assert.IsType<ReplayShow>(session.Show).Host.Sounds);
     }
 
+    // With no run kept, each demo is the pilot on the next level, on a seed of its own.
+    [Fact]
+    public void Each_demo_plays_another_level_on_another_seed()
+    {
+        using var session = MenuSession(sfx: 1, music: 1);
+        var seen = new List<(string Scene, int Seed)>();
+        for (int i = 0; i < 3; i++)
+        {
+            Run(session, GameSession.IdleSeconds + 0.5);
+            var show = Assert.IsType<ReplayShow>(session.Show).Host.Context;
+            seen.Add((show.Scenes.ActiveName, show.Rand.Seed));
+            session.Host.Input.Press(InputButtons.Fire);
+            session.Frame(HeadlessHost.FrameSeconds);
+        }
+        Assert.Equal([SceneNames.Level1, SceneNames.Level2, SceneNames.Level3], seen.Select(s => s.Scene));
+        Assert.Equal(3, seen.Select(s => s.Seed).Distinct().Count());
+    }
+
     // Any input on the menu holds the demo off; an open panel does too.
     [Fact]
     public void Input_or_an_open_panel_holds_the_demo_off()
