@@ -53,9 +53,6 @@ public sealed class GameSession : IDisposable
     /// <summary>True once a recorded run has been played to its last frame.</summary>
     public bool ReplayOver => _setup.Run != null && _playback is null;
 
-    /// <summary>How the replayed run ended, once it is over.</summary>
-    public RunEnd? ReplayedEnd => _replayed?.End;
-
     /// <summary>The host that steps and draws this frame: the show's while one plays, else the player's.</summary>
     public HeadlessHost ActiveHost => _show?.Host ?? Host;
 
@@ -98,11 +95,13 @@ public sealed class GameSession : IDisposable
             ctx.Log.Line(problem);
         if (_show != null)
         {
-            if (!_show.Frame(ctx.Input, realSeconds))
-                EndShow();
+            bool goesOn = _show.Frame(ctx.Input, realSeconds);
             // What the player did went to the show, never to the menu behind it.
             ctx.Input.Discard();
-            return;
+            if (goesOn)
+                return;
+            // The menu is drawn again from this very frame.
+            EndShow();
         }
         if (_route != null && !_route.Update(ctx))
         {
@@ -183,7 +182,11 @@ public sealed class GameSession : IDisposable
         }
         catch (RunFileException e)
         {
-            Host.Context.Log.Line("runs: " + e.Message);
+            // A run asked for from the score panel says on screen why it does not play; a demo just plays the pilot.
+            if (demo)
+                Host.Context.Log.Line("runs: " + e.Message);
+            else
+                Host.Context.Log.Warn("runs: cannot play this run again: " + e.Message);
             return false;
         }
         _show = ReplayShow.Recorded(_setup.MakeShowHost!(run.Seed), run, demo, Switches());
@@ -221,7 +224,7 @@ public sealed class GameSession : IDisposable
         _show?.Dispose();
         _show = null;
         _idle = 0;
-        // The menu's tune took the music channel back where the show had it.
+        // The show had the music channel: the menu's tune takes it back.
         Host.Context.Audio.ResumeMusic();
     }
 }

@@ -79,6 +79,23 @@ public sealed class WatchRunTests : IDisposable
         Assert.Equal(SceneNames.Menu, session.Host.Context.Scenes.ActiveName);
     }
 
+    // A kept run damaged since the panel opened is refused with its reason on screen, and the panel stays.
+    [Fact]
+    public void A_kept_run_damaged_since_says_why_it_does_not_play()
+    {
+        using var session = Session();
+        var menu = session.Host.Find<Sc_MenuManager>()!;
+        menu.BtnScore();
+        File.WriteAllBytes(menu.watchRuns[0]!.Path, [.. "DOWNSHAFT RUN\n"u8, 1, 2, 3]);
+
+        menu.BtnWatch(0);
+        session.Frame(HeadlessHost.FrameSeconds);
+
+        Assert.Null(session.Show);
+        Assert.Contains(session.Host.Context.Notices.Shown, line => line.Contains("cannot play this run again", StringComparison.Ordinal));
+        Assert.True(menu.panelScore.ActiveSelf);
+    }
+
     // The attract mode's second demo plays the best table row's kept run, and any input ends it.
     [Fact]
     public void The_attract_mode_shows_the_best_kept_run_of_the_table()
