@@ -68,11 +68,13 @@ public sealed class GameSession : IDisposable
             return ($"replay stopped before the run's end, at frame {Host.Context.Clock.FrameCount} of {run.FrameCount}", true);
         if (_replayed is not { } replayed)
             return ("replay ended without a level run", false);
+        // A replay shows no ad: a run that a full-screen ad held can part from it there, and says why.
+        string why = run.ShowedFullScreenAd ? "; a full-screen ad held the run, and a replay shows none" : "";
         if (!replayed.End.SameResult(run.End))
-            return ($"replay ended with {replayed.End}, but the run ended with {run.End}", false);
-        return replayed.EndDraws == run.EndDraws
-            ? ($"replay ended as the run did: {run.End}", true)
-            : ($"replay ended with {run.End} as the run did, but drifted from it on the way ({replayed.EndDraws} random draws against {run.EndDraws})", false);
+            return ($"replay ended with {replayed.End}, but the run ended with {run.End}{why}", false);
+        if (replayed.EndDraws != run.EndDraws)
+            return ($"replay ended with {run.End} as the run did, but drifted from it on the way ({replayed.EndDraws} random draws against {run.EndDraws}){why}", false);
+        return ($"replay ended as the run did: {run.End}", true);
     }
 
     /// <summary>Loads the first scene: a recorded run's level from where it began, or the scene asked for.</summary>

@@ -39,6 +39,12 @@ public sealed class RunFile
     /// <summary>How the run ended.</summary>
     public required RunEnd End { get; init; }
 
+    /// <summary>
+    /// True when a full-screen ad held the game during the run: the ad took the input and, for a rewarded video,
+    /// continued the level. A replay shows no ad, so from there it can differ from the run.
+    /// </summary>
+    public required bool ShowedFullScreenAd { get; init; }
+
     /// <summary>The random source's seed.</summary>
     public required int Seed { get; init; }
 
@@ -79,6 +85,7 @@ public sealed class RunFile
             w.Write(End.Coins);
             w.Write(End.Level);
             w.Write((byte)End.Outcome);
+            w.Write(ShowedFullScreenAd);
             var packed = RunFileBody.Pack(this);
             w.Write(packed.Length);
             w.Write(packed);
@@ -132,15 +139,17 @@ public sealed class RunFile
         }
     }
 
-    /// <summary>Reads only the version, name, start and end of a run file, for listing; null when it is not one.</summary>
-    public static (string Version, string Name, DateTime Started, RunEnd End)? ReadSummary(Stream stream)
+    /// <summary>Reads only the head of the run file at <paramref name="path"/>, for listing; null when it is not one.</summary>
+    public static RunSummary? ReadSummary(Stream stream, string path)
     {
         try
         {
             using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
             if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != Format)
                 return null;
-            return (r.ReadString(), r.ReadString(), new DateTime(r.ReadInt64(), DateTimeKind.Utc), ReadEnd(r));
+            string version = r.ReadString(), name = r.ReadString();
+            var started = new DateTime(r.ReadInt64(), DateTimeKind.Utc);
+            return new RunSummary(path, version, name, started, ReadEnd(r), r.ReadBoolean());
         }
         catch (Exception e) when (e is EndOfStreamException or FormatException or ArgumentException or InvalidDataException)
         {
@@ -162,9 +171,10 @@ public sealed class RunFile
         string name = r.ReadString();
         var started = new DateTime(r.ReadInt64(), DateTimeKind.Utc);
         var end = ReadEnd(r);
+        bool ad = r.ReadBoolean();
         int packed = r.ReadInt32();
         if (packed < 0 || packed != r.BaseStream.Length - r.BaseStream.Position)
             throw new InvalidDataException("its frames are not where its head says");
-        return RunFileBody.Unpack(r.ReadBytes(packed), version, name, started, end);
+        return RunFileBody.Unpack(r.ReadBytes(packed), version, name, started, end, ad);
     }
 }

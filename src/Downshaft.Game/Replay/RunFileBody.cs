@@ -51,7 +51,7 @@ internal static class RunFileBody
         return packed.ToArray();
     }
 
-    public static RunFile Unpack(byte[] packed, string version, string name, DateTime started, RunEnd end)
+    public static RunFile Unpack(byte[] packed, string version, string name, DateTime started, RunEnd end, bool showedFullScreenAd)
     {
         using var r = new BinaryReader(new MemoryStream(Unpacked(packed), writable: false), Encoding.UTF8);
         int seed = r.ReadInt32();
@@ -80,7 +80,7 @@ internal static class RunFileBody
             throw new InvalidDataException("bytes follow its frames");
         var run = new RunFile
         {
-            Version = version, Name = name, Started = started, End = end, Seed = seed, Draws = draws, EndDraws = endDraws,
+            Version = version, Name = name, Started = started, End = end, ShowedFullScreenAd = showedFullScreenAd, Seed = seed, Draws = draws, EndDraws = endDraws,
             Scene = scene, Store = store, FrameTimes = times, Inputs = inputs,
         };
         if (draws < 0 || endDraws < draws || run.FrameCount != inputs.Sum(x => (long)x.Count))

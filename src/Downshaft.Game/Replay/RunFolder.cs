@@ -78,9 +78,10 @@ public sealed class RunFolder
     /// <summary>The folder's runs of this version, newest first; read from the files' heads the first time.</summary>
     public IReadOnlyList<RunSummary> Runs() => Index().Where(r => r.Version == RunFile.CurrentVersion).ToList();
 
-    /// <summary>The newest run of this version that ended a run of <paramref name="name"/> with <paramref name="score"/>, if any.</summary>
+    /// <summary>The newest run of this version that ended a run of <paramref name="name"/> with <paramref name="score"/>
+    /// and plays again as it was played (no full-screen ad held it), if any.</summary>
     public RunSummary? Find(string name, int score) =>
-        Runs().FirstOrDefault(r => r.Name == name && r.End.Score == score && r.End.Outcome is RunOutcome.Lost or RunOutcome.Won);
+        Runs().FirstOrDefault(r => r.Name == name && r.End.Score == score && r.End.Outcome is RunOutcome.Lost or RunOutcome.Won && !r.ShowedFullScreenAd);
 
     private void Write(RunFile run, string file)
     {
@@ -90,7 +91,7 @@ public sealed class RunFolder
             string temporary = file + ".part";
             File.WriteAllBytes(temporary, run.ToBytes());
             File.Move(temporary, file, overwrite: true);
-            var index = Index().Where(r => r.Path != file).Prepend(new RunSummary(file, run.Version, run.Name, run.Started, run.End)).ToList();
+            var index = Index().Where(r => r.Path != file).Prepend(new RunSummary(file, run.Version, run.Name, run.Started, run.End, run.ShowedFullScreenAd)).ToList();
             Prune(index);
             _index = index;
         }
@@ -141,8 +142,8 @@ public sealed class RunFolder
                 if (SmallFile.Problem(file, RunFile.MaxFileBytes) != null)
                     continue;
                 using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-                if (RunFile.ReadSummary(stream) is { } s)
-                    index.Add(new RunSummary(file, s.Version, s.Name, s.Started, s.End));
+                if (RunFile.ReadSummary(stream, file) is { } summary)
+                    index.Add(summary);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -22,6 +22,7 @@ public sealed class RunRecorder(Action<RunFile> finished)
     private DateTime _started;
     private List<StoredValue> _store = new();
     private Sc_GameManager? _manager;
+    private bool _sawFullScreenAd;
 
     /// <summary>True while a run is being recorded.</summary>
     public bool Recording => _times != null;
@@ -44,6 +45,8 @@ public sealed class RunRecorder(Action<RunFile> finished)
             _level = _ctx.Prefs.GetInt(PrefKeys.Level);
             _manager = _ctx.Scenes.Find<Sc_GameManager>();
         }
+        // A frame that starts under a full-screen ad is held by it: the loop runs only the ad.
+        _sawFullScreenAd |= _ctx.Ads.IsShowingFullScreen;
         var input = _ctx.Input;
         if (_inputs.Count > 0 && input.Matches(_lastInput))
             _inputs[^1] = _inputs[^1] with { Count = _inputs[^1].Count + 1 };
@@ -75,6 +78,7 @@ public sealed class RunRecorder(Action<RunFile> finished)
         _started = DateTime.UtcNow;
         _level = -1;
         _manager = null;
+        _sawFullScreenAd = false;
         _times = new List<FrameRun<float>>();
         _inputs = new List<FrameRun<InputFrame>>();
     }
@@ -98,7 +102,7 @@ public sealed class RunRecorder(Action<RunFile> finished)
             _level = _ctx.Prefs.GetInt(PrefKeys.Level);
         var run = new RunFile
         {
-            Version = RunFile.CurrentVersion, Name = _name, Started = _started, Seed = _seed, Draws = _draws, EndDraws = _ctx.Rand.Draws, Scene = _scene,
+            Version = RunFile.CurrentVersion, Name = _name, Started = _started, ShowedFullScreenAd = _sawFullScreenAd, Seed = _seed, Draws = _draws, EndDraws = _ctx.Rand.Draws, Scene = _scene,
             Store = _store, FrameTimes = _times, Inputs = _inputs,
             End = new RunEnd(gm?.RunScore ?? 0, gm?.RunCoins ?? 0, _level, outcome),
         };

@@ -11,8 +11,10 @@ internal static class RunRecordings
     public static RunFile Short(string scene, int seed, double seconds) => PlayAndRecord(scene, seed, 0, HeadlessHost.FramesIn(seconds));
 
     /// <summary>A copy of a run with another version or end.</summary>
-    public static RunFile With(RunFile run, string? version = null, RunEnd? end = null, string? name = null, DateTime? started = null) => new()
+    public static RunFile With(RunFile run, string? version = null, RunEnd? end = null, string? name = null, DateTime? started = null,
+        bool? showedAd = null) => new()
     {
+        ShowedFullScreenAd = showedAd ?? run.ShowedFullScreenAd,
         Version = version ?? run.Version, Name = name ?? run.Name, Started = started ?? run.Started, End = end ?? run.End, Seed = run.Seed,
         Draws = run.Draws, EndDraws = run.EndDraws, Scene = run.Scene, Store = run.Store, FrameTimes = run.FrameTimes, Inputs = run.Inputs,
     };

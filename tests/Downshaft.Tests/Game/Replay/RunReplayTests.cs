@@ -1,6 +1,7 @@
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
 using Downshaft.Game.Replay;
+using Downshaft.Tests.Game;
 
 namespace Downshaft.Tests.Game.Replay;
 
@@ -24,5 +25,48 @@ public class RunReplayTests
         Assert.Equal(run.End, replayed.End);
         Assert.Equal(run.EndDraws, replayed.EndDraws);
         Assert.Equal(run.FrameCount, replayed.FrameCount);
+    }
+
+    // An interstitial after the pause panel holds the game, which a replay (offline, with no ads) does not: the run is
+    // marked, and the runs folder does not offer it to watch.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_held_by_a_full_screen_ad_is_marked_and_not_offered_to_watch(bool pause)
+    {
+        RunFile? run = null;
+        var recorder = new RunRecorder(r => run = r);
+        using (var host = new HeadlessHost(Online.Options(Online.Always)))
+        {
+            recorder.Attach(host.Context);
+            host.LoadScene(SceneNames.Level1);
+            var pilot = new RoutePlayer(Route.Through(SceneNames.Level1));
+            for (int frame = 0; frame < 60 * 8; frame++)
+            {
+                pilot.Update(host.Context);
+                recorder.BeforeFrame(HeadlessHost.FrameSeconds);
+                host.Step();
+            }
+            var gm = host.Find<Sc_GameManager>()!;
+            if (pause)
+            {
+                gm.BtnPause();
+                gm.BtnResume();
+            }
+            for (int frame = 0; frame < 60; frame++)
+            {
+                recorder.BeforeFrame(HeadlessHost.FrameSeconds);
+                host.Step();
+            }
+            Assert.Equal(pause, host.Context.Ads.IsShowingFullScreen);
+            recorder.Close();
+        }
+        Assert.Equal(pause, run!.ShowedFullScreenAd);
+
+        using var temp = new TempFolder();
+        var folder = new RunFolder(temp.Path);
+        folder.Save(RunRecordings.With(run, name: "Ann", end: run.End with { Outcome = RunOutcome.Lost }));
+        folder.Flush();
+        Assert.Equal(!pause, folder.Find("Ann", run.End.Score) != null);
     }
 }
