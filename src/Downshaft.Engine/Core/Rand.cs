@@ -18,19 +18,19 @@ public sealed class Rand
     /// <summary>The seed the sequence started from.</summary>
     public int Seed { get; private set; }
 
-    /// <summary>Draws made since the sequence started.</summary>
+    /// <summary>Samples drawn since the sequence started: one a draw, two for an integer range wider than 2^31 - 1.</summary>
     public long Draws { get; private set; }
 
     /// <summary>Restarts the sequence from a seed.</summary>
     public void Reseed(int seed) => Restore(seed, 0);
 
-    /// <summary>Puts the source where it was after <paramref name="draws"/> draws from <paramref name="seed"/>.</summary>
+    /// <summary>Puts the source where it was after <paramref name="draws"/> samples (see <see cref="Draws"/>) from <paramref name="seed"/>.</summary>
     public void Restore(int seed, long draws)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(draws);
         Seed = seed;
         _random = new Random(seed);
-        // A seeded source advances by one sample a draw, whatever was drawn (the ranges drawn are far below 2^31).
+        // A seeded source advances by one sample whatever a sample was drawn for.
         for (long i = 0; i < draws; i++)
             _random.NextDouble();
         Draws = draws;
@@ -41,7 +41,7 @@ public sealed class Rand
     {
         if (hi <= lo)
             return lo;
-        Draws++;
+        Draws += (long)hi - lo > int.MaxValue ? 2 : 1;
         return _random.Next(lo, hi);
     }
 
