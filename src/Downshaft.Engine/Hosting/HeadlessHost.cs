@@ -94,6 +94,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame of the given real length (used by the desktop program).</summary>
     public void Step(float realSeconds) => _loop.Frame(realSeconds);
 
+    /// <summary>Draws the current state again without running a frame (a paused replay), for the desktop's window.</summary>
+    public void Redraw() => _loop.Redraw();
+
     /// <summary>Runs frames of 1/60 s until the given game seconds have passed (real seconds, unscaled).</summary>
     public void RunSeconds(double seconds)
     {

@@ -93,8 +93,10 @@ public sealed class ReplayShow : IDisposable
             Paused = !Paused;
         if (Paused)
         {
+            // Not even a frame of no time runs: it would resume what waits for the next frame, and the run would part
+            // from its recording.
             ShowHint();
-            Host.Step(0);
+            Host.Redraw();
             return true;
         }
         var ctx = Host.Context;

@@ -66,8 +66,10 @@ public sealed class WatchRunTests : IDisposable
         Press(session, InputButtons.Pause);
         Assert.True(show.Paused);
         double time = show.Host.Context.Clock.Time;
+        long frames = show.Host.Context.Clock.FrameCount;
         Run(session, 2);
         Assert.Equal(time, show.Host.Context.Clock.Time);
+        Assert.Equal(frames, show.Host.Context.Clock.FrameCount);
         Press(session, InputButtons.Pause);
         Run(session, 1);
         Assert.True(show.Host.Context.Clock.Time > time);
