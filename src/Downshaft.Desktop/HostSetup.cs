@@ -4,18 +4,20 @@ using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Game;
 using Downshaft.Game.Levels;
+using Downshaft.Game.Replay;
 
 namespace Downshaft.Desktop;
 
-/// <summary>Makes the game's host for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
+/// <summary>Makes the game's session for a run: data folder, seed, settings, backends, the web opener and volumes.</summary>
 public static class HostSetup
 {
     /// <summary>
-    /// Creates the host and loads the start scene. An unusable data folder does not stop the run: the store is
-    /// kept in memory, and that warning, like every later one, goes to standard error (and, in a window, on screen).
+    /// Creates the host and its session and loads the start scene. An unusable data folder does not stop the run:
+    /// the store is kept in memory, and that warning, like every later one, goes to standard error (and, in a window,
+    /// on screen). A recorded run plays on a store in memory, so that watching it changes nothing of the player's.
     /// <paramref name="crash"/>, when given, follows the host's scene and log for a report of an unexpected error.
     /// </summary>
-    public static HeadlessHost Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error,
+    public static GameSession Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error,
         CrashReport? crash = null)
     {
         var folders = options.Folders;
@@ -23,10 +25,11 @@ public static class HostSetup
         {
             DataDir = folders.Data,
             LogDir = folders.State,
+            StoreInMemory = options.RunReplay != null,
             Seed = options.Seed,
             Settings = settings.Game,
-            Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
-            Catalog = new GameScenes { Controls = KeyMap.Help, ControlsFor = bindings => KeyMap.HelpFor(KeyMap.For(bindings)) },
+            Network = settings.Game.ConnectivityProbe && options.RunReplay is null ? NetworkOptions.System : NetworkOptions.Offline,
+            Catalog = Catalog(),
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,
@@ -40,21 +43,43 @@ public static class HostSetup
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         foreach (var warning in settings.Warnings)
             host.Context.Log.Warn(warning);
-        host.Context.Audio.EffectsVolume = settings.EffectsVolume;
-        host.Context.Audio.MusicVolume = settings.MusicVolume;
+        SetVolumes(host, settings);
         try
         {
+            var session = new GameSession(host, new SessionSetup
+            {
+                Route = options.Replay,
+                Run = options.RunReplay,
+                Folder = options.RunReplay is null ? new RunFolder(folders.Data) : null,
+                MakeShowHost = seed => ShowHost(seed, settings, canvas, audio),
+                Say = line => error.WriteLine("downshaft: " + line),
+            });
             if (options.Replay != null)
                 RunLedger.FreshRunOf(host.Prefs, options.Scene);
-            else if (LevelMap.IsLevel(options.Scene))
+            else if (options.RunReplay is null && LevelMap.IsLevel(options.Scene))
                 RunLedger.OpenFromCommandLine(host.Prefs, options.Scene);
-            host.LoadScene(options.Scene);
+            session.Begin(options.Scene);
+            return session;
         }
         catch
         {
             host.Dispose();
             throw;
         }
+    }
+
+    private static HeadlessHost ShowHost(int seed, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio)
+    {
+        var host = new HeadlessHost(ReplayShow.HostOptions(seed, settings.Game, Catalog(), canvas, audio));
+        SetVolumes(host, settings);
         return host;
+    }
+
+    private static GameScenes Catalog() => new() { Controls = KeyMap.Help, ControlsFor = bindings => KeyMap.HelpFor(KeyMap.For(bindings)) };
+
+    private static void SetVolumes(HeadlessHost host, DesktopSettings settings)
+    {
+        host.Context.Audio.EffectsVolume = settings.EffectsVolume;
+        host.Context.Audio.MusicVolume = settings.MusicVolume;
     }
 }

@@ -13,6 +13,7 @@ namespace Downshaft.Desktop;
 /// </summary>
 public sealed class InputFeed
 {
+    private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
     private static readonly string[] AsciiText = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
     private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
     private static readonly string[] PadButtonNames = PadButtons.Select(b => b.ToString()).ToArray();
@@ -23,6 +24,10 @@ public sealed class InputFeed
 
     /// <summary>The bindings polled; the player's, once the host has them.</summary>
     public KeyTable Table { get; set; } = KeyMap.Defaults;
+
+    /// <summary>True when any key or pad button was pressed since the poll before the last feed, one that drives no
+    /// button of the game among them.</summary>
+    public bool AnyDevicePressed { get; private set; }
 
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
@@ -41,6 +46,7 @@ public sealed class InputFeed
         }
 
         bool pad = devices.PadAvailable;
+        AnyDevicePressed = _pressOrder.Count > 0 || devices.MousePressed || (pad && AnyPadPressed(devices, AllPadButtons));
         var keys = Vector2.Zero;
         var dpad = Vector2.Zero;
         bool keysHeld = false, dpadHeld = false;

@@ -86,7 +86,7 @@ public static class LaunchCommand
 
         var replay = new Option<string?>("--replay")
         {
-            Description = "Play a scripted route (a JSON file, e.g. routes/level1.json) from its scene's start",
+            Description = "Play a recorded run (a .run file of the data folder's runs/) or a scripted route (a JSON file, e.g. routes/level1.json) from its start",
             HelpName = "FILE",
         };
 
@@ -156,18 +156,24 @@ public static class LaunchCommand
         }
 
         Route? route = null;
+        RunFile? run = null;
         if (result.GetValue(replay) is { } replayText)
         {
-            route = LoadRoute(replayText, registry, out var problem);
-            if (route is null)
+            string? problem;
+            if (IsRunFile(replayText))
+                run = LoadRun(replayText, registry, out problem);
+            else
+                route = LoadRoute(replayText, registry, out problem);
+            if (route is null && run is null)
                 return Fail(error, problem!, out exitCode);
         }
 
         exitCode = 0;
         return new LaunchOptions
         {
-            Scene = route?.Scene ?? result.GetValue(scene)!,
+            Scene = route?.Scene ?? run?.Scene ?? result.GetValue(scene)!,
             Replay = route,
+            RunReplay = run,
             DataDir = dir,
             Seed = result.GetValue(seed),
             Log = result.GetValue(log),
@@ -177,6 +183,41 @@ public static class LaunchCommand
             ExportSounds = soundsDir,
             ExportIcons = iconsDir,
         };
+    }
+
+    // A run file says so in its first bytes; anything else is read as a route, which names its own faults.
+    private static bool IsRunFile(string text)
+    {
+        try
+        {
+            var full = Path.GetFullPath(text);
+            if (SmallFile.Problem(full, RunFile.MaxFileBytes) != null)
+                return false;
+            using var stream = File.OpenRead(full);
+            Span<byte> start = stackalloc byte[32];
+            return RunFile.LooksLikeRunFile(start[..stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private static RunFile? LoadRun(string text, SceneRegistry registry, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var run = RunFile.Load(Path.GetFullPath(text));
+            if (registry.Contains(run.Scene) && LevelMap.IsLevel(run.Scene))
+                return run;
+            problem = $"--replay: '{text}' is damaged: it names '{run.Scene}', which is not a level.";
+        }
+        catch (RunFileException e)
+        {
+            problem = "--replay: " + e.Message;
+        }
+        return null;
     }
 
     private static Route? LoadRoute(string text, SceneRegistry registry, out string? problem)

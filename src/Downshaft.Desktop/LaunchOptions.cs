@@ -35,4 +35,7 @@ public sealed record LaunchOptions
 
     /// <summary>A scripted route to play from the start, in place of the player's input.</summary>
     public Downshaft.Game.Replay.Route? Replay { get; init; }
+
+    /// <summary>A recorded run to play from its start, on a store in memory, in place of the player's input.</summary>
+    public Downshaft.Game.Replay.RunFile? RunReplay { get; init; }
 }

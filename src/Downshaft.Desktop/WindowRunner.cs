@@ -36,7 +36,7 @@ public static class WindowRunner
         var drawingIcon = Task.Run(WindowIcon.Draw);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
-        Task<HeadlessHost>? starting = null;
+        Task<GameSession>? starting = null;
         string multisampling = "";
         try
         {
@@ -68,12 +68,12 @@ public static class WindowRunner
                 WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult(), probe.WorkArea());
             }
             // Joined before the sound device opens: standard error is quiet while it does.
-            using var host = starting.GetAwaiter().GetResult();
+            using var session = starting.GetAwaiter().GetResult();
             starting = null;
-            host.Context.Log.Line("downshaft: " + multisampling);
+            session.Host.Context.Log.Line("downshaft: " + multisampling);
             var atlases = rasterizing;
             rasterizing = null;
-            return Play(host, canvas, sound, tunes, atlases, options, settings, output, error, stats);
+            return Play(session, canvas, sound, tunes, atlases, options, settings, output, error, stats);
         }
         finally
         {
@@ -83,7 +83,7 @@ public static class WindowRunner
         }
     }
 
-    private static int Play(HeadlessHost host, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         // A missing sound device is an expected case: say it once on standard error instead of the sound
@@ -100,16 +100,17 @@ public static class WindowRunner
         sound.Open(audio);
         try
         {
-            var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, host.Context.Log.Warn) : null,
+            var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, session.Host.Context.Log.Warn) : null,
                 settings.WindowWidth ?? Raylib.GetScreenWidth(), settings.WindowHeight ?? Raylib.GetScreenHeight());
-            bool shotFailed = !PlayFrames(host, canvas, audio, window, options, stats, error);
+            bool shotFailed = !PlayFrames(session, canvas, audio, window, options, stats, error);
             window.SaveIfChanged();
             if (options.Log)
             {
                 output.WriteLine(stats.Summary());
                 output.WriteLine("downshaft: text drawn with " + fonts.Source);
             }
-            return shotFailed ? 1 : 0;
+            int replayed = ReplayResult.Report(session, output, error);
+            return shotFailed ? 1 : replayed;
         }
         finally
         {
@@ -131,7 +132,7 @@ public static class WindowRunner
 
     // The window did not open: the host being built is closed once it is done; how its building went no longer
     // matters, the run has failed already.
-    private static void StopStarting(Task<HeadlessHost> starting)
+    private static void StopStarting(Task<GameSession> starting)
     {
         try
         {
@@ -151,9 +152,10 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(HeadlessHost host, RaylibCanvas canvas, RaylibAudioOutput audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, RaylibAudioOutput audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
+        var host = session.Host;
         var input = new InputFeed();
         var devices = new RaylibDevices((name, connected) =>
         {
@@ -163,15 +165,14 @@ public static class WindowRunner
         });
         GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
             mappings => Raylib.SetGamepadMappings(mappings) > 0);
-        var replay = options.Replay is { } route ? new RoutePlayer(route) : null;
         bool shotTaken = false, shotSaved = true;
-        bool fixedSteps = options.Replay != null;
+        // A route or a recorded run steps in the frames it was made with, so that it plays exactly as it does headless.
+        bool fixedSteps = options.Replay != null || options.RunReplay != null;
         double elapsed = 0;
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !stop.Requested && !host.Context.QuitRequested)
         {
-            // A replay steps in fixed frames of 1/60 s so that it plays exactly as it does headless, frame for frame.
-            float dt = fixedSteps ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
+            float dt = session.FixedFrames ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             elapsed += dt;
             frames++;
             bool last = options.Seconds is { } seconds && (fixedSteps ? frames >= HeadlessHost.FramesIn(seconds) : elapsed >= seconds);
@@ -182,14 +183,10 @@ public static class WindowRunner
             if (input.WasKeyPressed(KeyMap.FullscreenKey))
                 host.Context.GetSettings<GameSettings>().Options.Fullscreen ^= true;
             bool playerShot = input.WasKeyPressed(KeyMap.ScreenshotKey);
-            if (replay != null && !replay.Update(host.Context))
-            {
-                if (replay.Failure != null)
-                    error.WriteLine("downshaft: replay stopped: " + replay.Failure);
-                replay = null;
-            }
+            if (input.AnyDevicePressed)
+                host.Input.NoteActivity();
             Raylib.BeginDrawing();
-            host.Step(dt);
+            session.Frame(dt);
             canvas.Flush();
             audio.Update();
             if (playerShot)
@@ -211,7 +208,7 @@ public static class WindowRunner
         {
             // Closed before the run's time was up: draw one more frame to save.
             Raylib.BeginDrawing();
-            host.Step(0);
+            session.ActiveHost.Step(0);
             canvas.Flush();
             shotSaved = SaveShot(finalPath, error);
             Raylib.EndDrawing();

@@ -3,6 +3,8 @@ namespace Downshaft.Engine.Audio;
 /// <summary>A host's sound: sends clips to the output and records the name of every clip played.</summary>
 public sealed class AudioPlayer
 {
+    private bool _musicLoops;
+
     private readonly List<string> _played = new();
 
     internal AudioPlayer(IAudioOutput output) => Output = output;
@@ -49,11 +51,20 @@ public sealed class AudioPlayer
     /// <summary>Starts a clip on the music channel at the music volume times <paramref name="level"/>.</summary>
     public void PlayMusic(AudioClip clip, bool loop, float level = 1f)
     {
+        _musicLoops = loop;
+        _musicLevel = level;
         MusicClip = clip;
         MusicPlaying = true;
-        _musicLevel = level;
         Record(clip.Name);
         Output.PlayMusic(clip, loop, MusicVolume * level);
+    }
+
+    /// <summary>Gives the music channel back to this player's clip, as it last started it, when it is playing:
+    /// for a host whose output another host used meanwhile.</summary>
+    public void ResumeMusic()
+    {
+        if (MusicPlaying && MusicClip is { } clip)
+            Output.PlayMusic(clip, _musicLoops, MusicVolume * _musicLevel);
     }
 
     /// <summary>Stops the music channel; the clip is kept for a later restart.</summary>

@@ -32,6 +32,9 @@ public sealed class Scenes
     /// <summary>The scene asked for by <see cref="Load"/> that will load at the end of this frame, if any.</summary>
     public string? PendingLoad => _pendingLoad;
 
+    /// <summary>Called with the scene's name as a load begins, before any object of the old scene goes.</summary>
+    public event Action<string>? Loading;
+
     /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
     public void Load(string name)
     {
@@ -120,6 +123,7 @@ public sealed class Scenes
     {
         _pendingLoad = null;
         var builder = _registry.Get(name);
+        Loading?.Invoke(name);
         foreach (var root in _roots.ToArray())
             if (!root.Persistent)
                 _destroys.DestroyNow(root);

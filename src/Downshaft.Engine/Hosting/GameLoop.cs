@@ -79,6 +79,14 @@ public sealed class GameLoop
             Draw(_painter);
     }
 
+    /// <summary>Draws the current state again without running a frame: nothing moves, no hook runs, no input is taken.</summary>
+    public void Redraw()
+    {
+        _context.MakeCurrent();
+        if (_painter != null)
+            Draw(_painter);
+    }
+
     // Full-screen ad content holds the game as a phone holds an app behind it: no game time passes, only the
     // ad runs and takes the input, and the held scene is drawn under it.
     private void HeldFrame()

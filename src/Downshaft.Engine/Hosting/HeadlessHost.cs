@@ -53,7 +53,9 @@ public sealed class HeadlessHost : IDisposable
         if (options.LogFile)
             _logFile = LogFile.Open(options.LogDir ?? DataDir, log);
         string storeDir = DataDir;
-        if (!StoreFileCheck.SetAsideOddFiles(DataDir, log.Warn))
+        if (options.StoreInMemory)
+            storeDir = PrefsDatabase.InMemory;
+        else if (!StoreFileCheck.SetAsideOddFiles(DataDir, log.Warn))
             storeDir = _scratchStoreDir = ScratchFolder();
         Prefs = new Prefs(storeDir, log.Line, log.Warn);
         Context = new EngineContext(catalog.CreateRegistry(), Prefs, log, notices, options.Seed, options.Settings, options.Audio ?? new NullAudioOutput(), options.Network);
@@ -100,6 +102,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Runs one frame of the given real length (used by the desktop program).</summary>
     public void Step(float realSeconds) => _loop.Frame(realSeconds);
+
+    /// <summary>Draws the current state again without running a frame (a paused replay), for the desktop's window.</summary>
+    public void Redraw() => _loop.Redraw();
 
     /// <summary>Runs frames of 1/60 s until the given game seconds have passed (real seconds, unscaled).</summary>
     public void RunSeconds(double seconds)

@@ -11,6 +11,9 @@ public sealed class HostOptions
     /// <summary>Folder of the preferences store (and of the log file, unless <see cref="LogDir"/> is given); null makes a fresh temporary folder.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Keep the preferences store in memory, apart from the data folder's: nothing the host writes is kept.</summary>
+    public bool StoreInMemory { get; init; }
+
     /// <summary>Seed of the random source; null draws one.</summary>
     public int? Seed { get; init; }
 

@@ -16,7 +16,8 @@ public sealed class InputState
     private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pulse = new(StringComparer.Ordinal);
     private readonly List<TextEdit> _edits = new();
-    private bool _pointerPulse, _pointerHeld;
+    private bool _pointerPulse, _pointerHeld, _activity;
+    private Vector2 _lastPointer = new(-1, -1);
 
     /// <summary>Stick axes from keys or gamepad, each in [-1, 1]; a held key gives exactly ±1.</summary>
     public Vector2 Stick { get; private set; }
@@ -144,9 +145,66 @@ public sealed class InputState
     /// <summary>Adds an editing key for the next frame (for typed text use <see cref="Type"/>).</summary>
     public void Edit(TextEditKey key) => _edits.Add(new TextEdit(key));
 
+    /// <summary>
+    /// True when this frame holds anything a player did: a button or the pointer's button pressed, text typed, the
+    /// stick off centre, the pointer moved, or a press of a key that drives no button (see <see cref="NoteActivity"/>).
+    /// </summary>
+    public bool Active => _activity || _pressed.Count > 0 || PointerPressed || _edits.Count > 0 || Stick != Vector2.Zero || Pointer != _lastPointer;
+
+    /// <summary>Tells the next frame that the player touched a device, for keys and pad buttons that drive no button.</summary>
+    public void NoteActivity() => _activity = true;
+
+    /// <summary>True when this frame's input is <paramref name="frame"/>, compared without copying anything.</summary>
+    public bool Matches(InputFrame frame) =>
+        Stick == frame.Stick && Pointer == frame.Pointer && PointerDown == frame.PointerDown
+        && PointerPressed == frame.PointerPressed && PointerReleased == frame.PointerReleased && LastUsed == frame.LastUsed
+        && SameSet(_down, frame.Down) && SameSet(_pressed, frame.Pressed) && SameSet(_released, frame.Released)
+        && _edits.Count == frame.Edits.Length && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_edits).SequenceEqual(frame.Edits);
+
+    /// <summary>This frame's input as a value that can be fed again.</summary>
+    public InputFrame Capture() => new()
+    {
+        Stick = Stick,
+        Down = Sorted(_down),
+        Pressed = Sorted(_pressed),
+        Released = Sorted(_released),
+        Pointer = Pointer,
+        PointerDown = PointerDown,
+        PointerPressed = PointerPressed,
+        PointerReleased = PointerReleased,
+        Edits = _edits.ToArray(),
+        LastUsed = LastUsed,
+    };
+
+    /// <summary>Makes the next frame see exactly <paramref name="frame"/>, whatever devices fed before; nothing
+    /// latched is left over after it.</summary>
+    public void Replace(InputFrame frame)
+    {
+        _held.Clear();
+        _pulse.Clear();
+        _pointerPulse = false;
+        Refill(_down, frame.Down);
+        Refill(_held, frame.Down);
+        Refill(_pressed, frame.Pressed);
+        Refill(_released, frame.Released);
+        _edits.Clear();
+        _edits.AddRange(frame.Edits);
+        Stick = frame.Stick;
+        Pointer = frame.Pointer;
+        PointerDown = _pointerHeld = frame.PointerDown;
+        PointerPressed = frame.PointerPressed;
+        PointerReleased = frame.PointerReleased;
+        LastUsed = frame.LastUsed;
+    }
+
+    /// <summary>Drops this frame's edges, as if a frame had run: for input that reached a host that did not run.</summary>
+    public void Discard() => EndFrame();
+
     /// <summary>Called by the loop after a frame: clears this frame's edges and ends one-frame presses.</summary>
     internal void EndFrame()
     {
+        _activity = false;
+        _lastPointer = Pointer;
         _pressed.Clear();
         _released.Clear();
         PointerPressed = false;
@@ -162,6 +220,32 @@ public sealed class InputState
             _pointerPulse = false;
             SetPointerDown(_pointerHeld);
         }
+    }
+
+    private static bool SameSet(HashSet<string> set, string[] names)
+    {
+        if (set.Count != names.Length)
+            return false;
+        foreach (var name in names)
+            if (!set.Contains(name))
+                return false;
+        return true;
+    }
+
+    private static string[] Sorted(HashSet<string> set)
+    {
+        if (set.Count == 0)
+            return [];
+        var names = set.ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
+
+    private static void Refill(HashSet<string> set, string[] names)
+    {
+        set.Clear();
+        foreach (var name in names)
+            set.Add(name);
     }
 
     private void SetPointerDown(bool down)

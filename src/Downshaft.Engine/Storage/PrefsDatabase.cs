@@ -17,9 +17,11 @@ internal static class PrefsDatabase
     /// <summary>Name of the lock file taken while a damaged store is replaced.</summary>
     public const string LockFileName = "prefs.db.lock";
 
-    /// <summary>Opens the store of <paramref name="dataDir"/>; never fails for a damaged file or an unusable folder.</summary>
+    /// <summary>Opens the store of <paramref name="dataDir"/> (<see cref="InMemory"/>: a store of its own in memory); never fails for a damaged file or an unusable folder.</summary>
     public static SqliteDb Open(string dataDir, TimeSpan busyTimeout, Action<string> logLine)
     {
+        if (dataDir == InMemory)
+            return OpenMemory(busyTimeout);
         string path = Path.Combine(dataDir, FileName);
         try
         {

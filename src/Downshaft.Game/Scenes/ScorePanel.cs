@@ -23,6 +23,7 @@ internal static class ScorePanel
         ui.Icon(p, "Star", HudIcons.Star(), Anchor.TopRight, new Vector2(-70, 34), 34);
         menu.txNames = new Label[ScoreTable.Rows];
         menu.txScores = new Label[ScoreTable.Rows];
+        menu.btnWatch = new Widget[ScoreTable.Rows];
         for (int i = 0; i < ScoreTable.Rows; i++)
         {
             float y = FirstRow + i * RowHeight;
@@ -31,9 +32,14 @@ internal static class ScorePanel
                     .Place(Anchor.Top, new Vector2(0, y), new Vector2(560, RowHeight - 2));
             var rankColour = i < 3 ? UiColors.Accent : UiColors.Text.WithAlpha(0.6f);
             ui.Text(p, (i + 1) + ".", 24, Anchor.TopLeft, new Vector2(60, y + 3), new Vector2(48, 32), rankColour, HorizontalAlign.Right);
-            menu.txNames[i] = ui.Text(p, "—", 24, Anchor.TopLeft, new Vector2(124, y + 3), new Vector2(300, 32), UiColors.Text, HorizontalAlign.Left);
+            menu.txNames[i] = ui.Text(p, "—", 24, Anchor.TopLeft, new Vector2(124, y + 3), new Vector2(250, 32), UiColors.Text, HorizontalAlign.Left);
             menu.txNames[i].WordWrap = false;
-            menu.txScores[i] = ui.Text(p, "", 24, Anchor.TopRight, new Vector2(-60, y + 3), new Vector2(170, 32), UiColors.Accent, HorizontalAlign.Right);
+            menu.txScores[i] = ui.Text(p, "", 24, Anchor.TopRight, new Vector2(-150, y + 3), new Vector2(150, 32), UiColors.Accent, HorizontalAlign.Right);
+            int row = i;
+            var watch = ui.Button(p, "Watch", "WATCH", Anchor.TopRight, new Vector2(-48, y + 4), new Vector2(92, 30), () => menu.BtnWatch(row), UiColors.Field);
+            watch.Caption!.TextSize = 16;
+            watch.Object.SetActive(false);
+            menu.btnWatch[i] = watch;
         }
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 60), menu.BtnExit, UiColors.Field);
         close.DefaultForEnter = true;

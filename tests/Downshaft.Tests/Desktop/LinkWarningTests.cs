@@ -20,7 +20,8 @@ public sealed class LinkWarningTests : IDisposable
         using var path = new ScopedVariable("PATH", Path.Combine(_temp.Path, "bin"));
         var error = new StringWriter();
         var options = new LaunchOptions { Scene = SceneNames.Menu, DataDir = Path.Combine(_temp.Path, "data"), Headless = true };
-        using var host = HostSetup.Create(options, new DesktopSettings { Game = new GameSettings() }, new NullCanvas(), null, TextWriter.Null, error);
+        using var session = HostSetup.Create(options, new DesktopSettings { Game = new GameSettings() }, new NullCanvas(), null, TextWriter.Null, error);
+        var host = session.Host;
 
         host.Context.OpenUrl!(new Uri(address));
 

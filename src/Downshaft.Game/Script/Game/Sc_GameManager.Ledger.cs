@@ -6,6 +6,12 @@ namespace Downshaft.Game;
 /// <summary>The run ledger: score and coins with their displays, coin drops, and the per-name table of ten best scores.</summary>
 public sealed partial class Sc_GameManager
 {
+    /// <summary>The run's score as this level last wrote it; kept when a way out of the level clears the stored one.</summary>
+    public int RunScore { get; private set; }
+
+    /// <summary>The run's coins as this level last wrote them.</summary>
+    public int RunCoins { get; private set; }
+
     /// <summary>Adds points to the run's score and refreshes the display; 100/300 and 500 have their sounds.</summary>
     public void AddScore(int n)
     {
@@ -14,6 +20,7 @@ public sealed partial class Sc_GameManager
         else if (n == 500)
             _audio?.Play500();
         int score = Prefs.AddInt(PrefKeys.Score, n);
+        RunScore = score;
         txScore.Text = PadScore(score);
     }
 
@@ -36,9 +43,9 @@ public sealed partial class Sc_GameManager
     {
         if (n != 0)
             _audio?.PlayMoney();
-        Prefs.AddInt(PrefKeys.Money, n);
+        RunCoins = Prefs.AddInt(PrefKeys.Money, n);
         Prefs.AddInt(PrefKeys.TotalMoney, n);
-        txMoney.Text = Int(Prefs.GetInt(PrefKeys.Money));
+        txMoney.Text = Int(RunCoins);
     }
 
     /// <summary>Drops a coin pick-up at a point of the play plane's wall depth.</summary>

@@ -92,6 +92,7 @@ public sealed partial class Sc_GameManager : Component
         music[0].Picture = Prefs.GetInt(PrefKeys.Sfx) != 0 ? sprSound[1] : sprSound[0];
         music[1].Picture = Prefs.GetInt(PrefKeys.Music) != 0 ? sprMusic[1] : sprMusic[0];
         AddScore(0);
+        RunCoins = Prefs.GetInt(PrefKeys.Money);
         Prefs.AddInt(PrefKeys.Shield1, 3);
         Prefs.AddInt(PrefKeys.Shield2, 3);
         Prefs.AddInt(PrefKeys.Invisible, 3);

@@ -65,12 +65,25 @@ public sealed partial class Sc_MenuManager
         PlayClick();
         var (names, scores) = ScoreTable.Gather(Engine.Prefs);
         ScoreTable.Sort(names, scores);
+        var runs = Replay.RunFolder.Of(Engine);
         for (int i = 0; i < Math.Min(ScoreTable.Rows, names.Count); i++)
         {
             txNames[i].Text = names[i];
             txScores[i].Text = scores[i].ToString(CultureInfo.InvariantCulture);
+            watchRuns[i] = runs?.Find(names[i], scores[i]);
         }
         panelScore.SetActive(true);
+        for (int i = 0; i < btnWatch.Length; i++)
+            btnWatch[i].Object.SetActive(watchRuns[i] != null);
+    }
+
+    /// <summary>Plays the run kept for a row of the score panel from its start, over the menu.</summary>
+    public void BtnWatch(int row)
+    {
+        if (watchRuns[row] is not { } run || Replay.RunFolder.Of(Engine) is not { } runs)
+            return;
+        PlayClick();
+        runs.RequestWatch(run);
     }
 
     // Letters typed on the main view while no field has the keyboard are the name's, as the hint under the field

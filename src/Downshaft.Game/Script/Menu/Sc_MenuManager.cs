@@ -28,6 +28,12 @@ public sealed partial class Sc_MenuManager : Component
     public Color co = Color.White;
     public Label[] txNames = [];
     public Label[] txScores = [];
+
+    /// <summary>Each score row's button that plays its kept run again, shown where the row's run is kept.</summary>
+    public Widget[] btnWatch = [];
+
+    /// <summary>The run kept for each score row, as the score panel last found them.</summary>
+    public Replay.RunSummary?[] watchRuns = new Replay.RunSummary?[ScoreTable.Rows];
     public Sc_AudioManager? _audio;
     public bool onVisible;
     public bool so = true;
@@ -66,6 +72,11 @@ public sealed partial class Sc_MenuManager : Component
         TypeIntoName();
         ShowOkColour();
     }
+
+    /// <summary>True while the main panel is all there is: no panel, no quit question over it.</summary>
+    public bool OnMainView =>
+        !panelScore.ActiveSelf && !panelStore.ActiveSelf && !panelSetting.ActiveSelf && !panelStory.ActiveSelf
+        && Object.Get<QuitOnEscape>()?.Prompt is not { ActiveSelf: true };
 
     /// <summary>Starts a run at level 1.</summary>
     public void BtnGame()
