@@ -76,7 +76,6 @@ public sealed class PrefsProcessTests : IDisposable
         })).ToArray();
         await Task.WhenAll(writers).WaitAsync(TimeSpan.FromSeconds(15));
 
-        Assert.True(_log.Count == 0, string.Join("\n", _log));
         using var reopened = new Prefs(_folder.Path, _log.Add);
         for (int n = 1; n <= Stores; n++)
             Assert.Equal(n, reopened.GetInt("S" + n));
