@@ -42,11 +42,16 @@ internal static class PrefsDatabase
         {
             // A file that cannot be written (a read-only mount) may still be read: the player sees what it holds.
             if (OpenReadOnly(path) is { } readOnly)
-                return new Opened(readOnly, e.Message);
+                return new Opened(readOnly, WhyNotWritable(e));
             logLine($"prefs: cannot use {path} ({e.Message}); nothing is saved: the store is kept in memory this run");
             return new Opened(null, null);
         }
     }
+
+    // SQLite says it cannot open the file when what it cannot make is the shared-memory file beside it.
+    private static string WhyNotWritable(Exception e) => e is SqliteError { ResultCode: raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY }
+        ? "its folder or the file is read-only"
+        : e.Message;
 
     /// <summary>An open connection to a store file, whose statements wait up to the timeout for another's lock.</summary>
     public static SqliteDb Connect(string path, TimeSpan busyTimeout)
