@@ -14,7 +14,7 @@ namespace Downshaft.Engine.Storage;
 /// another connection last changed the file (SQLite's data version tells; looked at when another store of this
 /// process has committed, else at most once a millisecond). A write is committed before the call returns, and then
 /// survives the process being killed, unless another process holds the write lock for more than
-/// <see cref="FrameWait"/>: the change is then handed to the store's own thread, which saves the changes in order as
+/// 3 ms: the change is then handed to the store's own thread, which saves the changes in order as
 /// soon as it can; reads show it at once, and it is never lost while the game runs. No call waits longer for another
 /// process. The store never throws to the game for a bad file or a failing disk: a damaged file is moved aside and a
 /// fresh store made; a file that cannot be written is read, and the game's changes are kept in memory; a folder that
@@ -23,8 +23,8 @@ namespace Downshaft.Engine.Storage;
 /// </remarks>
 public sealed class Prefs : IDisposable
 {
-    /// <summary>The longest a write of the game waits for another process's write lock before handing it over.</summary>
-    public static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(3);
+    // The longest a write of the game waits for another process's write lock before handing the change over.
+    private static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(3);
 
     private static readonly long RecheckTicks = Stopwatch.Frequency / 1000;
     private const string WarmUpKey = "";

@@ -16,7 +16,8 @@ namespace Downshaft.Engine.Storage;
 /// starts again from its head once it has been folded in whole): after <see cref="FoldAfter"/> commits the frame
 /// thread hands its writes over here instead, and this thread folds the whole log in, waiting for the other
 /// connections, then starts it again (the file shrinking back to <see cref="PrefsDatabase.LogSizeLimit"/>).
-/// The loop allocates nothing, so it never sets off a garbage collection that would stop the frame thread.
+/// The loop allocates nothing while the file takes its commits, so it never sets off a garbage collection that would
+/// stop the frame thread.
 /// </remarks>
 internal sealed class PrefsWriter : IDisposable
 {
@@ -26,6 +27,10 @@ internal sealed class PrefsWriter : IDisposable
 
     /// <summary>The longest this thread waits for another connection's lock in one try.</summary>
     public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(2);
+
+    // Each attempt at the write lock waits this long, and is made again at once: beside a writer in a tight loop,
+    // SQLite's own waits (growing to 100 ms each) would seldom find the lock free, and starve.
+    private static readonly TimeSpan Attempt = TimeSpan.FromMilliseconds(1);
 
     /// <summary>The longest the last changes wait for the file when the store closes.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(10);
@@ -124,7 +129,7 @@ internal sealed class PrefsWriter : IDisposable
     {
         try
         {
-            using var connection = PrefsDatabase.Connect(_path, LockWait);
+            using var connection = PrefsDatabase.Connect(_path, Attempt);
             PrefsDatabase.ConfigureConnection(connection);
             using var statements = new Statements(connection);
             int lastLook = 0, foldedQuietly = 0;
@@ -136,7 +141,7 @@ internal sealed class PrefsWriter : IDisposable
                     break;
                 if (_foldDue)
                     FoldAll(statements);
-                if (Stopwatch.GetTimestamp() >= retryAt && !SaveQueued(statements))
+                if (Stopwatch.GetTimestamp() >= retryAt && !SaveQueued(statements, LockWait))
                     retryAt = Stopwatch.GetTimestamp() + (long)(Pause.TotalSeconds * Stopwatch.Frequency);
                 if (woken)
                     continue;
@@ -147,8 +152,7 @@ internal sealed class PrefsWriter : IDisposable
                 if (quiet && commits != foldedQuietly && FoldQuietly(statements, commits))
                     foldedQuietly = commits;
             }
-            connection.SetBusyTimeout(CloseWait);
-            SaveQueued(statements);
+            SaveQueued(statements, CloseWait);
         }
         catch (SqliteError e)
         {
@@ -158,7 +162,11 @@ internal sealed class PrefsWriter : IDisposable
 
     private void FoldAll(Statements statements)
     {
-        if (!Checkpoint(statements.FoldAll, out _))
+        // The whole fold waits for the other connections to finish what they are doing, so SQLite's waits serve.
+        statements.Connection.SetBusyTimeout(LockWait);
+        bool folded = Checkpoint(statements.FoldAll, out _);
+        statements.Connection.SetBusyTimeout(Attempt);
+        if (!folded)
             return;
         StartLogAgain(statements.StartLog);
         Volatile.Write(ref _foldedAt, Volatile.Read(ref _commits));
@@ -216,8 +224,9 @@ internal sealed class PrefsWriter : IDisposable
         }
     }
 
-    // Saves what the frame thread handed over, in one commit; false when the file refused it (it stays handed over).
-    private bool SaveQueued(Statements statements)
+    // Saves what the frame thread handed over, in one commit, trying for the write lock up to the wait; false when
+    // the file refused it or stayed busy (it stays handed over).
+    private bool SaveQueued(Statements statements, TimeSpan wait)
     {
         Dictionary<string, PrefsValue> batch;
         bool wipe;
@@ -232,7 +241,13 @@ internal sealed class PrefsWriter : IDisposable
             _queueWipe = false;
         }
 
-        bool saved = Commit(statements, batch, wipe);
+        long giveUp = Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
+        bool saved, busy;
+        do
+        {
+            saved = Commit(statements, batch, wipe, out busy);
+        }
+        while (!saved && busy && Stopwatch.GetTimestamp() < giveUp && (wait == CloseWait || !_stopping));
         lock (_gate)
         {
             // Changes handed over meanwhile are newer and win; after a newer removal of every key, none of these count.
@@ -254,8 +269,9 @@ internal sealed class PrefsWriter : IDisposable
         return saved;
     }
 
-    private bool Commit(Statements statements, Dictionary<string, PrefsValue> batch, bool wipe)
+    private bool Commit(Statements statements, Dictionary<string, PrefsValue> batch, bool wipe, out bool busy)
     {
+        busy = false;
         try
         {
             using var transaction = statements.Connection.Begin(deferred: false);
@@ -273,7 +289,8 @@ internal sealed class PrefsWriter : IDisposable
         catch (SqliteError e)
         {
             // Another process holding the write lock is no fault: the changes wait their turn, unreported.
-            if (e.ResultCode is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED))
+            busy = e.ResultCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+            if (!busy)
                 _failure = e.Message;
             return false;
         }
