@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SQLitePCL;
 
 namespace Downshaft.Engine.Storage;
@@ -11,8 +10,7 @@ namespace Downshaft.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Reads are served from the values already read or written, and go to the file only for a key not seen since
-/// another connection last changed the file (SQLite's data version tells; looked at when another store of this
-/// process has committed, else at most once a millisecond). A write is committed before the call returns, and then
+/// another connection last changed the file (<see cref="PrefsFileWatch"/>). A write is committed before the call returns, and then
 /// survives the process being killed, unless another process holds the write lock for more than
 /// 3 ms: the change is then handed to the store's own thread, which saves the changes in order as
 /// soon as it can; reads show it at once, and it is never lost while the game runs. No call waits longer for another
@@ -26,7 +24,6 @@ public sealed class Prefs : IDisposable
     // The longest a write of the game waits for another process's write lock before handing the change over.
     private static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(3);
 
-    private static readonly long RecheckTicks = Stopwatch.Frequency / 1000;
     private const string WarmUpKey = "";
 
     private readonly string _path;
@@ -34,16 +31,13 @@ public sealed class Prefs : IDisposable
     private readonly Action<string> _warn;
     private readonly SqliteDb? _connection;
     private readonly PrefsStatement? _get;
-    private readonly PrefsStatement? _dataVersion;
+    private readonly PrefsFileWatch? _watch;
     private readonly PrefsStatement? _set;
     private readonly PrefsStatement? _deleteAll;
     private readonly PrefsWriter? _writer;
     private readonly PrefsView _view = new();
     private long _handedOver;
     private long _savedSeen;
-    private long _checkedAt;
-    private long _commitsSeen = -1;
-    private long _fileVersion;
     private bool _readsFailing;
     private bool _savesFailing;
     private bool _disposed;
@@ -79,7 +73,7 @@ public sealed class Prefs : IDisposable
         {
             _connection.SetBusyTimeout(FrameWait);
             _get = new PrefsStatement(_connection, PrefsSchema.GetSql);
-            _dataVersion = new PrefsStatement(_connection, PrefsSchema.DataVersionSql);
+            _watch = new PrefsFileWatch(_connection);
             if (opened.ReadOnlyReason is { } reason)
             {
                 warn($"prefs: {_path} cannot be written ({reason}); what it holds is shown, but nothing new is saved this run");
@@ -149,7 +143,7 @@ public sealed class Prefs : IDisposable
                 _logLine($"prefs: {_view.UnsavedCount} changes could not be saved to {_path} before closing: {_writer.TakeFailure() ?? "it stayed busy"}");
         }
         _get?.Dispose();
-        _dataVersion?.Dispose();
+        _watch?.Dispose();
         _set?.Dispose();
         _deleteAll?.Dispose();
         _connection?.Dispose();
@@ -259,9 +253,8 @@ public sealed class Prefs : IDisposable
         try
         {
             statement.Step();
-            // This connection's own commit does not change what it reads, so it is no reason to look again.
             _writer!.Committed();
-            _commitsSeen = PrefsWriter.ProcessCommits;
+            _watch!.OwnCommit();
             return true;
         }
         catch (SqliteError e)
@@ -311,32 +304,8 @@ public sealed class Prefs : IDisposable
                 }
             }
         }
-        if (_dataVersion is null)
-            return;
-        long now = Stopwatch.GetTimestamp();
-        long commits = PrefsWriter.ProcessCommits;
-        if (now - _checkedAt < RecheckTicks && commits == _commitsSeen)
-            return;
-        _checkedAt = now;
-        _commitsSeen = commits;
-        try
-        {
-            long version = _dataVersion.Step() ? _dataVersion.LongColumn() : 0;
-            if (version != _fileVersion)
-            {
-                _fileVersion = version;
-                _view.FileChanged();
-            }
-        }
-        catch (SqliteError)
-        {
-            // Whether the file changed cannot be told: what it holds is read again.
+        if (_watch?.FileChanged() == true)
             _view.FileChanged();
-        }
-        finally
-        {
-            _dataVersion.Reset();
-        }
     }
 
     // One line for the player when saving starts failing; the changes are kept and tried again until they are saved.

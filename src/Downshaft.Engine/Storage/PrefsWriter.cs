@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SQLitePCL;
 
 namespace Downshaft.Engine.Storage;
 
@@ -27,10 +26,6 @@ internal sealed class PrefsWriter : IDisposable
 
     /// <summary>The longest this thread waits for another connection's lock in one try.</summary>
     public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(2);
-
-    // Each attempt at the write lock waits this long, and is made again at once: beside a writer in a tight loop,
-    // SQLite's own waits (growing to 100 ms each) would seldom find the lock free, and starve.
-    private static readonly TimeSpan Attempt = TimeSpan.FromMilliseconds(1);
 
     /// <summary>The longest the last changes wait for the file when the store closes.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(10);
@@ -129,9 +124,7 @@ internal sealed class PrefsWriter : IDisposable
     {
         try
         {
-            using var connection = PrefsDatabase.Connect(_path, Attempt);
-            PrefsDatabase.ConfigureConnection(connection);
-            using var statements = new Statements(connection);
+            using var file = new PrefsWriterConnection(_path);
             int lastLook = 0, foldedQuietly = 0;
             long retryAt = 0;
             while (!_stopping)
@@ -140,8 +133,8 @@ internal sealed class PrefsWriter : IDisposable
                 if (_stopping)
                     break;
                 if (_foldDue)
-                    FoldAll(statements);
-                if (Stopwatch.GetTimestamp() >= retryAt && !SaveQueued(statements, LockWait))
+                    FoldAll(file);
+                if (Stopwatch.GetTimestamp() >= retryAt && !SaveQueued(file, LockWait))
                     retryAt = Stopwatch.GetTimestamp() + (long)(Pause.TotalSeconds * Stopwatch.Frequency);
                 if (woken)
                     continue;
@@ -149,10 +142,10 @@ internal sealed class PrefsWriter : IDisposable
                 int commits = Volatile.Read(ref _commits);
                 bool quiet = commits == lastLook;
                 lastLook = commits;
-                if (quiet && commits != foldedQuietly && FoldQuietly(statements, commits))
+                if (quiet && commits != foldedQuietly && FoldQuietly(file, commits))
                     foldedQuietly = commits;
             }
-            SaveQueued(statements, CloseWait);
+            SaveQueued(file, CloseWait);
         }
         catch (SqliteError e)
         {
@@ -160,73 +153,29 @@ internal sealed class PrefsWriter : IDisposable
         }
     }
 
-    private void FoldAll(Statements statements)
+    private void FoldAll(PrefsWriterConnection file)
     {
-        // The whole fold waits for the other connections to finish what they are doing, so SQLite's waits serve.
-        statements.Connection.SetBusyTimeout(LockWait);
-        bool folded = Checkpoint(statements.FoldAll, out _);
-        statements.Connection.SetBusyTimeout(Attempt);
-        if (!folded)
+        if (!file.Fold(wholeLog: true, LockWait, out _))
             return;
-        StartLogAgain(statements.StartLog);
+        if (file.StartLogAgain())
+            CountProcessCommit();
         Volatile.Write(ref _foldedAt, Volatile.Read(ref _commits));
         _foldDue = false;
     }
 
-    // True once the log is folded in as far as it can be; busy when another process's store is folding it.
-    private bool FoldQuietly(Statements statements, int commits)
+    // True once the log is folded in as far as it can be; false when another process's store is folding it.
+    private bool FoldQuietly(PrefsWriterConnection file, int commits)
     {
-        if (!Checkpoint(statements.Passive, out bool whole))
+        if (!file.Fold(wholeLog: false, LockWait, out bool allIn))
             return false;
-        if (whole && Volatile.Read(ref _commits) == commits)
-            StartLogAgain(statements.StartLog);
-        return true;
-    }
-
-    private static bool Checkpoint(PrefsStatement checkpoint, out bool whole)
-    {
-        try
-        {
-            checkpoint.Step();
-            bool busy = checkpoint.IntColumn(0) != 0;
-            int logFrames = checkpoint.IntColumn(1), foldedFrames = checkpoint.IntColumn(2);
-            whole = !busy && logFrames > 0 && foldedFrames == logFrames;
-            return !busy;
-        }
-        catch (SqliteError)
-        {
-            // A file that has become read-only or full: the log stays, as safe as the file, and is folded in later.
-            whole = false;
-            return false;
-        }
-        finally
-        {
-            checkpoint.Reset();
-        }
-    }
-
-    // A commit that changes nothing starts the log again from its head, so that the game's next write only appends.
-    // When it cannot be made (another process holds the write lock, the file has become read-only), the next commit
-    // starts the log itself: nothing is lost.
-    private void StartLogAgain(PrefsStatement startLog)
-    {
-        try
-        {
-            startLog.Step();
+        if (allIn && Volatile.Read(ref _commits) == commits && file.StartLogAgain())
             CountProcessCommit();
-        }
-        catch (SqliteError)
-        {
-        }
-        finally
-        {
-            startLog.Reset();
-        }
+        return true;
     }
 
     // Saves what the frame thread handed over, in one commit, trying for the write lock up to the wait; false when
     // the file refused it or stayed busy (it stays handed over).
-    private bool SaveQueued(Statements statements, TimeSpan wait)
+    private bool SaveQueued(PrefsWriterConnection file, TimeSpan wait)
     {
         Dictionary<string, PrefsValue> batch;
         bool wipe;
@@ -243,11 +192,14 @@ internal sealed class PrefsWriter : IDisposable
 
         long giveUp = Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
         bool saved, busy;
+        string? failure;
         do
         {
-            saved = Commit(statements, batch, wipe, out busy);
+            saved = file.Commit(batch, wipe, out busy, out failure);
         }
         while (!saved && busy && Stopwatch.GetTimestamp() < giveUp && (wait == CloseWait || !_stopping));
+        if (failure != null)
+            _failure = failure;
         lock (_gate)
         {
             // Changes handed over meanwhile are newer and win; after a newer removal of every key, none of these count.
@@ -267,69 +219,5 @@ internal sealed class PrefsWriter : IDisposable
             Count();
         }
         return saved;
-    }
-
-    private bool Commit(Statements statements, Dictionary<string, PrefsValue> batch, bool wipe, out bool busy)
-    {
-        busy = false;
-        try
-        {
-            using var transaction = statements.Connection.Begin(deferred: false);
-            if (wipe)
-                Run(statements.DeleteAll);
-            foreach (var (key, value) in batch)
-            {
-                statements.Set.BindKey(key);
-                statements.Set.BindValue(value);
-                Run(statements.Set);
-            }
-            transaction.Commit();
-            return true;
-        }
-        catch (SqliteError e)
-        {
-            // Another process holding the write lock is no fault: the changes wait their turn, unreported.
-            busy = e.ResultCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
-            if (!busy)
-                _failure = e.Message;
-            return false;
-        }
-    }
-
-    private static void Run(PrefsStatement statement)
-    {
-        try
-        {
-            statement.Step();
-        }
-        finally
-        {
-            statement.Reset();
-        }
-    }
-
-    /// <summary>The thread's prepared statements on its connection.</summary>
-    private sealed class Statements(SqliteDb connection) : IDisposable
-    {
-        public SqliteDb Connection { get; } = connection;
-
-        public PrefsStatement Set { get; } = new(connection, PrefsSchema.SetSql);
-
-        public PrefsStatement DeleteAll { get; } = new(connection, PrefsSchema.DeleteAllSql);
-
-        public PrefsStatement Passive { get; } = new(connection, PrefsSchema.CheckpointSql);
-
-        public PrefsStatement FoldAll { get; } = new(connection, PrefsSchema.FoldAllSql);
-
-        public PrefsStatement StartLog { get; } = new(connection, PrefsSchema.StartLogSql);
-
-        public void Dispose()
-        {
-            Set.Dispose();
-            DeleteAll.Dispose();
-            Passive.Dispose();
-            FoldAll.Dispose();
-            StartLog.Dispose();
-        }
     }
 }

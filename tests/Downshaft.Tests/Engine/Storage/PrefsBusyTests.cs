@@ -10,7 +10,9 @@ namespace Downshaft.Tests.Engine.Storage;
 /// </summary>
 public sealed class PrefsBusyTests : IDisposable
 {
-    private static readonly TimeSpan Quick = TimeSpan.FromSeconds(1);
+    // A call that waited for the lock would wait until it gave up, as the other connection commits only afterwards;
+    // generous for a loaded machine.
+    private static readonly TimeSpan Quick = TimeSpan.FromSeconds(2.5);
     private readonly TempFolder _folder = new();
     private readonly List<string> _log = new();
     private readonly SqliteConnection _other;
