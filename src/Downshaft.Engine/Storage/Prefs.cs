@@ -12,7 +12,7 @@ namespace Downshaft.Engine.Storage;
 /// Reads are served from the values already read or written, and go to the file only for a key not seen since
 /// another connection last changed the file (<see cref="PrefsFileWatch"/>). A write is committed before the call returns, and then
 /// survives the process being killed, unless another process holds the write lock for more than
-/// 3 ms: the change is then handed to the store's own thread, which saves the changes in order as
+/// a millisecond: the change is then handed to the store's own thread, which saves the changes in order as
 /// soon as it can; reads show it at once, and it is never lost while the game runs. No call waits longer for another
 /// process. The store never throws to the game for a bad file or a failing disk: a damaged file is moved aside and a
 /// fresh store made; a file that cannot be written is read, and the game's changes are kept in memory; a folder that
@@ -22,7 +22,7 @@ namespace Downshaft.Engine.Storage;
 public sealed class Prefs : IDisposable
 {
     // The longest a write of the game waits for another process's write lock before handing the change over.
-    private static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(1);
 
     private const string WarmUpKey = "";
 
