@@ -291,7 +291,7 @@ public sealed class Prefs : IDisposable
         if (_writer is not null)
         {
             if (_writer.TakeFailure() is { } failure)
-                SaveFailed("saving", failure);
+                SaveFailed("changes", failure);
             long saved = _writer.SavedNumber;
             if (saved != _savedSeen)
             {
