@@ -45,14 +45,16 @@ public static class Program
 
     private static void PrintStoreAndLongRun()
     {
-        var store = StoreBench.Run();
+        var store = StoreBench.Run(besideBusyWriter: false);
+        var busy = StoreBench.Run(besideBusyWriter: true);
         var route = RouteBench.Run();
         Console.WriteLine();
         Console.WriteLine("| Measure | Value |");
         Console.WriteLine("|---|---|");
         Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} writes: median / p99 / longest µs | {store.Writes.MedianMicros:F1} / {store.Writes.P99Micros:F0} / {store.LongestWrite:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} reads: median / p99 / longest µs | {store.Reads.MedianMicros:F1} / {store.Reads.P99Micros:F0} / {store.LongestRead:F0} |"));
-        Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Store.Writes.Count} writes and {route.Store.Reads.Count} reads: longest store call µs | {Math.Max(route.Store.Writes.Longest.TotalMicroseconds, route.Store.Reads.Longest.TotalMicroseconds):F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| The same beside a store writing in a tight loop, writes: median / p99 / longest µs | {busy.Writes.MedianMicros:F1} / {busy.Writes.P99Micros:F0} / {busy.LongestWrite:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| The same beside a store writing in a tight loop, reads: median / p99 / longest µs | {busy.Reads.MedianMicros:F1} / {busy.Reads.P99Micros:F0} / {busy.LongestRead:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Frames} frames ({route.Frames / 60.0 / 60:F0} minutes of play): × real time | {route.TimesRealTime:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes: the four level loads, ms in all | {route.Loads.TotalMilliseconds:F0} |"));
     }

@@ -1,23 +1,21 @@
 using System.Diagnostics;
 using Downshaft.Engine.Hosting;
-using Downshaft.Engine.Storage;
 using Downshaft.Game;
 using Downshaft.Game.Replay;
 
 namespace Downshaft.Bench;
 
 /// <summary>
-/// A long run: the planned route of each level played headless from the start panel to the car, back to back,
-/// with every call of the store timed. Only the game's own work is timed (the frames and the loads of the
+/// A long run: the planned route of each level played headless from the start panel to the car, back to back.
+/// Only the game's own work is timed (the frames and the loads of the
 /// levels), not the route player that feeds the input. A first pass through Level1, not counted, lets the runtime
-/// compile the code first. Gives the times real time of the run, how long the four level loads took, and the
-/// store's longest call.
+/// compile the code first. Gives the times real time of the run and how long the four level loads took.
 /// </summary>
 public static class RouteBench
 {
     private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
 
-    public sealed record Result(long Frames, TimeSpan Game, TimeSpan Loads, PrefsCallTimes Store)
+    public sealed record Result(long Frames, TimeSpan Game, TimeSpan Loads)
     {
         public double TimesRealTime => Frames / (double)HeadlessHost.FramesPerSecond / Game.TotalSeconds;
     }
@@ -39,23 +37,21 @@ public static class RouteBench
 
     public static Result Run()
     {
-        Play(SceneNames.Level1, new PrefsCallTimes(), out _, out _);
-        var store = new PrefsCallTimes();
+        Play(SceneNames.Level1, out _, out _);
         long frames = 0;
         TimeSpan game = TimeSpan.Zero, loads = TimeSpan.Zero;
         foreach (var level in Levels)
         {
-            game += Play(level, store, out long played, out var load);
+            game += Play(level, out long played, out var load);
             frames += played;
             loads += load;
         }
-        return new Result(frames, game, loads, store);
+        return new Result(frames, game, loads);
     }
 
-    private static TimeSpan Play(string level, PrefsCallTimes store, out long frames, out TimeSpan load)
+    private static TimeSpan Play(string level, out long frames, out TimeSpan load)
     {
         using var host = new HeadlessHost(new HostOptions { Seed = 3, LogFile = false, KeepHistory = false });
-        host.Prefs.CallTimes = store;
         long start = Stopwatch.GetTimestamp();
         host.LoadScene(level);
         long game = Stopwatch.GetTimestamp() - start;

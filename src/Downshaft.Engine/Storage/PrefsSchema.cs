@@ -18,18 +18,12 @@ internal static class PrefsSchema
         "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, value ANY NOT NULL " +
         "CHECK (typeof(value) IN ('integer', 'text'))) STRICT, WITHOUT ROWID";
 
-    /// <summary>Reads an integer value; no row when the key is missing or holds a string.</summary>
-    public const string GetIntSql = "SELECT value FROM prefs WHERE key = ?1 AND typeof(value) = 'integer'";
-
-    /// <summary>Reads a string value; no row when the key is missing or holds an integer.</summary>
-    public const string GetStringSql = "SELECT value FROM prefs WHERE key = ?1 AND typeof(value) = 'text'";
+    /// <summary>Reads the value of a key, integer or string; no row when the key is missing.</summary>
+    public const string GetSql = "SELECT value FROM prefs WHERE key = ?1";
 
     /// <summary>Writes a value of either kind over whatever the key held.</summary>
     public const string SetSql =
         "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-
-    /// <summary>Finds a key of either kind.</summary>
-    public const string HasKeySql = "SELECT 1 FROM prefs WHERE key = ?1";
 
     /// <summary>Removes every key.</summary>
     public const string DeleteAllSql = "DELETE FROM prefs";
@@ -37,6 +31,13 @@ internal static class PrefsSchema
     /// <summary>Folds the write-ahead log into the file as far as no reader or writer is in the way; one row:
     /// busy (1 when another connection was checkpointing), frames in the log, frames folded in.</summary>
     public const string CheckpointSql = "PRAGMA main.wal_checkpoint(PASSIVE)";
+
+    /// <summary>Folds the whole log into the file, waiting (through the busy handler) for writers and readers, so
+    /// that the next commit starts the log again from its head; one row as above.</summary>
+    public const string FoldAllSql = "PRAGMA main.wal_checkpoint(RESTART)";
+
+    /// <summary>A number that changes when another connection has committed a change to the file.</summary>
+    public const string DataVersionSql = "PRAGMA data_version";
 
     /// <summary>
     /// A commit that changes nothing (it sets the version the file already has). After a checkpoint has folded in
@@ -46,26 +47,35 @@ internal static class PrefsSchema
     public static readonly string StartLogSql = $"PRAGMA user_version = {Version}";
 
     /// <summary>
-    /// Creates the layout in an empty database, or checks that a non-empty one holds it. False when the database
-    /// holds something else. Runs under the write lock, so two processes creating the same new file do not both
-    /// create it.
+    /// Checks that the database holds the layout, or creates it in an empty database. False when the database holds
+    /// something else. An existing store is only read, so that opening it takes no write lock (another process may
+    /// be writing it without a pause); only an empty database is created under the write lock, so that two processes
+    /// creating the same new file do not both create it.
     /// </summary>
-    public static bool EnsureCreated(SqliteDb connection)
+    public static bool EnsureCreated(SqliteDb connection, bool readOnly)
     {
+        if (!IsEmpty(connection))
+            return Holds(connection);
+        if (readOnly)
+            return false;
         using var transaction = connection.Begin(deferred: false);
-        long applicationId = connection.ScalarInteger("PRAGMA application_id");
-        long version = connection.ScalarInteger("PRAGMA user_version");
-        long objects = connection.ScalarInteger("SELECT count(*) FROM sqlite_schema");
-        if (applicationId == 0 && version == 0 && objects == 0)
-        {
-            connection.Execute(TableSql);
-            connection.Execute($"PRAGMA application_id = {ApplicationId}");
-            connection.Execute($"PRAGMA user_version = {Version}");
-            transaction.Commit();
-            return true;
-        }
-
-        string? table = connection.ScalarText("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'");
-        return applicationId == ApplicationId && version == Version && table == TableSql;
+        // Another process may have created the layout while this one waited for the lock.
+        if (!IsEmpty(connection))
+            return Holds(connection);
+        connection.Execute(TableSql);
+        connection.Execute($"PRAGMA application_id = {ApplicationId}");
+        connection.Execute($"PRAGMA user_version = {Version}");
+        transaction.Commit();
+        return true;
     }
+
+    private static bool IsEmpty(SqliteDb connection) =>
+        connection.ScalarInteger("PRAGMA application_id") == 0
+        && connection.ScalarInteger("PRAGMA user_version") == 0
+        && connection.ScalarInteger("SELECT count(*) FROM sqlite_schema") == 0;
+
+    private static bool Holds(SqliteDb connection) =>
+        connection.ScalarInteger("PRAGMA application_id") == ApplicationId
+        && connection.ScalarInteger("PRAGMA user_version") == Version
+        && connection.ScalarText("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") == TableSql;
 }

@@ -38,6 +38,15 @@ internal sealed class PrefsStatement : IDisposable
     /// <summary>Binds a string value (parameter 2).</summary>
     public void BindValue(string value) => Check(raw.sqlite3_bind_text(_stmt, 2, value));
 
+    /// <summary>Binds a value of either kind (parameter 2).</summary>
+    public void BindValue(PrefsValue value)
+    {
+        if (value.Text is { } text)
+            BindValue(text);
+        else
+            BindValue(value.Number);
+    }
+
     /// <summary>Runs the statement to its first row; true when there is one. The statement stays bound until <see cref="Reset"/>.</summary>
     public bool Step()
     {
@@ -58,6 +67,13 @@ internal sealed class PrefsStatement : IDisposable
 
     /// <summary>Column 0 of the current row as a string.</summary>
     public string TextColumn() => Encoding.UTF8.GetString(raw.sqlite3_column_blob(_stmt, 0));
+
+    /// <summary>Column 0 of the current row as a stored value: an integer, or else a string.</summary>
+    public PrefsValue ValueColumn() =>
+        raw.sqlite3_column_type(_stmt, 0) == raw.SQLITE_INTEGER ? PrefsValue.Of(IntColumn()) : PrefsValue.Of(TextColumn());
+
+    /// <summary>Column 0 of the current row as a 64-bit integer.</summary>
+    public long LongColumn() => raw.sqlite3_column_int64(_stmt, 0);
 
     /// <summary>Readies the statement for its next run and releases what the last run held (its read snapshot).</summary>
     public void Reset()

@@ -16,13 +16,23 @@ internal sealed class SqliteDb : IDisposable
     /// <summary>SQLite's handle of the connection, for statements prepared on it.</summary>
     public sqlite3 Handle { get; }
 
-    /// <summary>The file's full name; empty for a database kept in memory.</summary>
-    public string FileName => raw.sqlite3_db_filename(Handle, "main").utf8_to_string() ?? "";
+    /// <summary>Opens, or creates, the database at <paramref name="path"/> for reading and writing. SQLite opens a
+    /// file that the system will not let it write for reading only; <see cref="IsReadOnly"/> then says so.</summary>
+    public static SqliteDb Open(string path) => Open(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
 
-    /// <summary>Opens, or creates, the database at <paramref name="path"/> (or <c>:memory:</c>) for reading and writing.</summary>
-    public static SqliteDb Open(string path)
+    /// <summary>Opens the database named by a <c>file:</c> address (such as one with <c>mode=ro</c>) for reading only.</summary>
+    public static SqliteDb OpenReadOnly(string uri) => Open(uri, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
+
+    /// <summary>True when the connection cannot write the file.</summary>
+    public bool IsReadOnly => raw.sqlite3_db_readonly(Handle, "main") == 1;
+
+    /// <summary>How long a statement waits for another connection's lock before it fails with SQLITE_BUSY.</summary>
+    public void SetBusyTimeout(TimeSpan timeout) =>
+        SqliteError.Check(raw.sqlite3_busy_timeout(Handle, (int)timeout.TotalMilliseconds), Handle);
+
+    private static SqliteDb Open(string name, int flags)
     {
-        int rc = raw.sqlite3_open_v2(path, out sqlite3 handle, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, null);
+        int rc = raw.sqlite3_open_v2(name, out sqlite3 handle, flags, null);
         if (rc != raw.SQLITE_OK)
         {
             var error = SqliteError.For(rc, handle);

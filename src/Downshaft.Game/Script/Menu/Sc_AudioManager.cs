@@ -6,8 +6,9 @@ namespace Downshaft.Game;
 /// <summary>
 /// The one place that plays sound: short effects over each other on <see cref="audioSourceSFX"/> and one looping
 /// music source, <see cref="audioSourceMusic"/>, obeying the stored switches "SFX" and "Music" (0 on, 1 off),
-/// read at every call. One instance per host lives across scene loads; copies that later scenes bring remove
-/// themselves at creation.
+/// asked of the store at every call: the store keeps the values it has read until they change, so a shot's sound
+/// costs no read of the file, and a switch changed anywhere is obeyed at the next sound. One instance per host lives
+/// across scene loads; copies that later scenes bring remove themselves at creation.
 /// </summary>
 public sealed class Sc_AudioManager : Component
 {

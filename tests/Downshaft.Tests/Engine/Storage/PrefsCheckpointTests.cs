@@ -38,6 +38,42 @@ public sealed class PrefsCheckpointTests : IDisposable
         Assert.Equal(1234, prefs.GetInt("K1234"));
     }
 
+    // Writes without a pause leave no quiet moment for folding the log in, and a fold beside a writer never catches up
+    // with it; a store folds the whole log in after so many commits of its own, and the log then shrinks back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheLogStaysShortUnderWritesWithoutAPause(int stores)
+    {
+        const long Bound = 8 << 20;
+        var writers = Enumerable.Range(0, stores).Select(_ => new Prefs(_folder.Path, _ => { })).ToArray();
+        long longest = 0;
+        try
+        {
+            for (int i = 1; i <= 4000; i++)
+            {
+                foreach (var prefs in writers)
+                    prefs.SetInt("K" + (i % 100), i);
+                if (i % 50 == 0)
+                    longest = Math.Max(longest, LogLength());
+            }
+            Assert.Equal(4000, writers[0].GetInt("K0"));
+        }
+        finally
+        {
+            foreach (var prefs in writers)
+                prefs.Dispose();
+        }
+
+        Assert.InRange(longest, 1, Bound);
+    }
+
+    private long LogLength()
+    {
+        var log = new FileInfo(_folder.StoreFile + "-wal");
+        return log.Exists ? log.Length : 0;
+    }
+
     // A copy of prefs.db without its -wal holds only what has been checkpointed into the file; a copy taken in the
     // middle of a checkpoint may be torn, and counts as nothing yet.
     private int CountInFileAlone()

@@ -14,7 +14,7 @@ public sealed class PrefsWarningTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_store_that_refuses_writes_during_play_warns_once_logs_each_write_and_tries_the_next()
+    public void A_store_that_refuses_writes_during_play_warns_once_keeps_the_changes_and_saves_them_once_it_takes_writes()
     {
         using (var first = new Prefs(_folder.Path, _ => { }))
             first.SetInt("Level", 2);
@@ -24,22 +24,53 @@ public sealed class PrefsWarningTests : IDisposable
         RefuseWrites(true);
         host.Prefs.SetInt("Score", 500);
         host.Prefs.SetString("Name", "Player");
-        host.Prefs.DeleteAll();
         host.RunSeconds(0.5);
 
         Assert.Contains("\"Score\"", Assert.Single(_warnings));
-        Assert.Equal(2, host.Log.Count(line => line.Contains("the value was not stored")));
-        Assert.Contains(host.Log, line => line.Contains("DeleteAll failed"));
-        Assert.Equal(2, host.Prefs.GetInt("Level"));
-        Assert.Contains("\"Name\"", File.ReadAllText(_folder.File("game.log")));
+        Assert.Contains("nothing new is saved", _warnings[0]);
+        Assert.Equal((2, 500, "Player"), (host.Prefs.GetInt("Level"), host.Prefs.GetInt("Score"), host.Prefs.GetString("Name")));
+        Assert.Null(FileValue("Score"));
 
         RefuseWrites(false);
-        host.Prefs.SetInt("Score", 600);
-        Assert.Equal(600, host.Prefs.GetInt("Score"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!host.Log.Any(line => line.Contains("takes writes again")) && waited.Elapsed < TimeSpan.FromSeconds(10))
+            host.Step();
+        Assert.Equal((500L, "Player"), ((long?)FileValue("Score"), (string?)FileValue("Name")));
+
         RefuseWrites(true);
         host.Prefs.SetInt("Score", 700);
         Assert.Equal(2, _warnings.Count);
-        Assert.Equal(600, host.Prefs.GetInt("Score"));
+        Assert.Equal(700, host.Prefs.GetInt("Score"));
+    }
+
+    // Reading a store needs its shared-memory file beside it; where that cannot be made (here it is a folder; on a
+    // read-only mount there is none and none can be made) the store cannot be written, but is still read.
+    [Fact]
+    public void A_store_that_cannot_be_written_shows_what_it_holds_says_once_that_nothing_is_saved_and_plays_on()
+    {
+        using (var first = new Prefs(_folder.Path, _ => { }))
+        {
+            first.SetInt(PrefKeys.TotalMoney, 1234);
+            first.SetString(PrefKeys.Name, "Ann");
+        }
+        Directory.CreateDirectory(_folder.StoreFile + "-shm");
+
+        using (var host = Host())
+        {
+            Assert.Equal((1234, "Ann"), (host.Prefs.GetInt(PrefKeys.TotalMoney), host.Prefs.GetString(PrefKeys.Name)));
+            host.LoadScene("Level1");
+            host.RunSeconds(1);
+            host.Prefs.SetInt(PrefKeys.TotalMoney, 1300);
+            host.Prefs.SetInt(PrefKeys.TotalMoney, 1400);
+
+            Assert.Equal(3, host.Prefs.GetInt(PrefKeys.Shield1));
+            Assert.Equal(1400, host.Prefs.GetInt(PrefKeys.TotalMoney));
+            Assert.Contains("nothing new is saved", Assert.Single(_warnings));
+            Assert.DoesNotContain("memory", _warnings[0]);
+        }
+
+        Directory.Delete(_folder.StoreFile + "-shm");
+        Assert.Equal(1234L, FileValue(PrefKeys.TotalMoney));
     }
 
     // The store's warm-up at open writes too (rolled back); its failure is the game's first write's to report.
@@ -83,6 +114,16 @@ public sealed class PrefsWarningTests : IDisposable
 
         Assert.Contains(_warnings, line => line.Contains("nothing is saved"));
         Assert.Equal(3, host.Prefs.GetInt(PrefKeys.Shield1));
+    }
+
+    private object? FileValue(string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={_folder.StoreFile};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar();
     }
 
     private HeadlessHost Host(string? dataDir = null) =>
