@@ -9,10 +9,13 @@ namespace Downshaft.Engine.Physics;
 /// </summary>
 internal sealed class PairStamps
 {
-    private long[] _keys = new long[256];
-    private long[] _passes = new long[256];
-    private long[] _spareKeys = new long[256];
-    private long[] _sparePasses = new long[256];
+    // Room from the start for the pairs of a busy fight, so that a level's first minutes do not grow the table.
+    private const int FirstSize = 2048;
+
+    private long[] _keys = new long[FirstSize];
+    private long[] _passes = new long[FirstSize];
+    private long[] _spareKeys = new long[FirstSize];
+    private long[] _sparePasses = new long[FirstSize];
     private int _used;
 
     /// <summary>Marks the pair as touching in <paramref name="pass"/>; true when the touch started in it (the two

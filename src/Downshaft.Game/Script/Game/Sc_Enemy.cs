@@ -92,7 +92,7 @@ public sealed partial class Sc_Enemy : Component
         firstLook = false;
         SetAnimation(0, "idle", true);
         Object.LocalRotation = FaceLeft;
-        StartSequence(IE_FOLLOW(Rand.Range(2f, 5f)));
+        IE_FOLLOW(Rand.Range(2f, 5f));
     }
 
     /// <summary>The enemy stands outside its door: from now on it looks for the agent.</summary>
@@ -168,14 +168,20 @@ public sealed partial class Sc_Enemy : Component
         moveEnemy = false;
         SetAnimation(0, "idle", true);
         // Between stairway points the next one is asked for at once; on the floor the enemy stands a while.
-        StartSequence(IE_FOLLOW(_Step ? Rand.Range(0.01f, 0.05f) : Rand.Range(2f, 5f)));
+        IE_FOLLOW(_Step ? Rand.Range(0.01f, 0.05f) : Rand.Range(2f, 5f));
     }
 
-    private IEnumerator<Wait> IE_FOLLOW(float t)
+    // After t seconds, and then each second while the agent is invisible or the enemy is busy, the next goal. Pooled
+    // steps rather than a routine of its own: every enemy on its way starts one every few seconds.
+    private void IE_FOLLOW(float t) => StartSequence(Wait.Seconds(t), static (Sc_Enemy e) => e.FollowOn());
+
+    private void FollowOn()
     {
-        yield return Wait.Seconds(t);
-        while (_Player.Invisible || _State is not (ItemState.Walk or ItemState.Idle or ItemState.Sit))
-            yield return Wait.Seconds(1);
+        if (_Player.Invisible || _State is not (ItemState.Walk or ItemState.Idle or ItemState.Sit))
+        {
+            IE_FOLLOW(1);
+            return;
+        }
         checkWlak = false;
         posGoal = SetPos();
     }
@@ -186,7 +192,7 @@ public sealed partial class Sc_Enemy : Component
         var p = Position;
         var answer = _enemyManager?.SetPosEnemy(_Floor, p.X > 0 ? "Right" : "Left", p.Y, Object) ?? Vector3.Zero;
         if (answer == Vector3.Zero)
-            StartSequence(IE_FOLLOW(Rand.Range(2f, 5f)));
+            IE_FOLLOW(Rand.Range(2f, 5f));
         else if (_State != ItemState.Die && (_Step || Vector3.DistanceSquared(answer, p) >= 1e-10f))
             moveEnemy = true;
         return answer;
