@@ -37,7 +37,7 @@ public static class MenuScene
         panel.ScaleIn(0.85f, 0.45f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "PLAYING AS", 18, Anchor.Top, new Vector2(0, 22), new Vector2(400, 24), UiColors.Text.WithAlpha(0.7f));
-        menu.txPlayer = ui.Text(p, "Player", 32, Anchor.Top, new Vector2(0, 48), new Vector2(520, 40), UiColors.Accent);
+        menu.txPlayer = ui.Text(p, PlayerName.Default, 32, Anchor.Top, new Vector2(0, 48), new Vector2(520, 40), UiColors.Accent);
         NameRow(ui, p, menu);
         var play = ui.Button(p, "Play", "PLAY", Anchor.Top, new Vector2(0, 208), new Vector2(380, 76), menu.BtnGame);
         play.DefaultForEnter = true;
