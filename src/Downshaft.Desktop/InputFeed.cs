@@ -17,6 +17,7 @@ public sealed class InputFeed
 
     private readonly HashSet<KeyboardKey> _keysPressed = new();
     private readonly List<KeyboardKey> _pressOrder = new();
+    private bool _everFocused;
 
     /// <summary>True when the key was pressed since the poll before the last feed, even if it is up again.</summary>
     public bool WasKeyPressed(KeyboardKey key) => _keysPressed.Contains(key);
@@ -78,6 +79,12 @@ public sealed class InputFeed
                 input.Type(char.ConvertFromUtf32(c));
         }
         FeedEditing(devices, input, shift);
+
+        // Only a window that has had the focus can lose it: one that never had it (on a virtual display without a
+        // window manager) counts as focused, so that nothing pauses there on its own.
+        bool focused = devices.WindowFocused;
+        _everFocused |= focused;
+        input.SetWindowFocused(focused || !_everFocused);
     }
 
     // Every press of an editing key since the last poll is one edit, in the order pressed: two quick backspaces

@@ -27,4 +27,8 @@ public sealed record GameSettings
 
     /// <summary>Whether the game probes its connection; without the probe it stays offline.</summary>
     public bool ConnectivityProbe { get; init; } = true;
+
+    /// <summary>Whether a level pauses (the pause panel shows) when the game's window loses the focus. The one
+    /// setting that may change while the game runs: the levels read it at each loss of focus.</summary>
+    public bool PauseOnFocusLoss { get; set; } = true;
 }

@@ -23,6 +23,23 @@ public sealed class InputMappingTests
     }
 
     [Fact]
+    public void Only_a_window_that_has_had_the_focus_reports_losing_it()
+    {
+        var devices = new FakeDevices();
+        var feed = new InputFeed();
+        var input = new InputState();
+        var seen = new List<bool>();
+        foreach (var poll in new[] { "Unfocused", "Unfocused", "", "Unfocused", "" })
+        {
+            devices.Poll(poll);
+            feed.Feed(devices, input);
+            seen.Add(input.WindowFocused);
+        }
+
+        Assert.Equal(new[] { true, true, true, false, true }, seen);
+    }
+
+    [Fact]
     public void Held_keys_win_over_the_gamepad_and_give_exact_axes()
     {
         var stick = StickMixer.Mix(new Vector2(1, 0), true, new Vector2(0, -1), true, new Vector2(-0.7f, 0.7f));
