@@ -29,9 +29,8 @@ public static class HostSetup
             Warning = line => error.WriteLine("downshaft: " + line),
             KeepHistory = false,
         });
-        // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
-        // so that a press of it never goes unanswered.
-        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
+        // Why a link could not open goes to the log; the game tells the player in its own words beside the link.
+        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Line).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         host.Context.Audio.EffectsVolume = settings.EffectsVolume;
         host.Context.Audio.MusicVolume = settings.MusicVolume;

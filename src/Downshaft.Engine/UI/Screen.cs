@@ -28,6 +28,7 @@ public sealed class Screen
     private readonly WidgetOrder _order;
     private readonly List<RoundButton> _roundButtons = new();
     private readonly List<RoundButton> _keyScratch = new();
+    private readonly List<ScreenRect> _drawnPanels = new();
     private int _seenLoads;
     private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
@@ -73,6 +74,9 @@ public sealed class Screen
 
     /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
     public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
+    /// <summary>Where the outermost panels stood in the last drawn frame, as drawn.</summary>
+    internal IReadOnlyList<ScreenRect> DrawnPanels => _drawnPanels;
 
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
@@ -163,6 +167,7 @@ public sealed class Screen
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
         var entries = _order.Entries;
+        _drawnPanels.Clear();
         for (int i = 0; i < entries.Count; i++)
         {
             var (widget, alpha) = entries[i];
@@ -170,6 +175,8 @@ public sealed class Screen
                 continue;
             painter.Alpha = alpha;
             widget.Draw(painter);
+            if (widget is Panel { IsOutermost: true } panel)
+                _drawnPanels.Add(panel.Rect);
         }
         painter.Alpha = 1f;
     }

@@ -150,14 +150,16 @@ internal static class LevelHud
         money.Pressed += gm.BtnMoney1;
         money.DefaultForEnter = true;
         gm.BtnMoney = money.Object;
+        gm.txMoneyRefusal = ui.Text(page1, "", 20, Anchor.Center, new Vector2(0, 102), new Vector2(560, 28), UiColors.Danger);
         ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
         ui.Button(page1, "Exit", "MENU", Anchor.Bottom, new Vector2(120, -28), new Vector2(210, 62), gm.BtnExit, UiColors.Field);
         var page2 = ui.Add("Page2", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
         var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
         gm.txCounter = counter.Object;
+        var offline = ui.Text(page2, "", 20, Anchor.Center, new Vector2(0, 102), new Vector2(560, 28), UiColors.Text.WithAlpha(0.8f));
         var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
-        root.Add(new PanelLose { showAds = watch });
+        root.Add(new PanelLose { showAds = watch, txOffline = offline });
         var noThanks = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
         panel.CancelButton = noThanks;
         // The offer's page opens with the focus on the video, or on declining it while no video can be shown.

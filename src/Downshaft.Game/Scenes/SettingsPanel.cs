@@ -12,7 +12,7 @@ internal static class SettingsPanel
 {
     public static SceneObject Build(Ui ui, Sc_MenuManager menu)
     {
-        var (root, panel) = ui.Modal("PanelSetting", new Vector2(600, 470));
+        var (root, panel) = ui.Modal("PanelSetting", new Vector2(600, 500));
         root.Get<Widget>()!.FadeIn(0.25f);
         panel.ScaleIn(0.7f, 0.35f, Ease.OutBack);
         var p = panel.Object;
@@ -26,8 +26,9 @@ internal static class SettingsPanel
         var link = ui.Add("StorePage", p, Ui.PunchButton()).Place(Anchor.Top, new Vector2(0, 296), new Vector2(440, 60));
         link.Color = UiColors.Field;
         link.AddCaption("RATE US ON THE STORE PAGE", 22).Color = UiColors.Text;
-        link.Object.Add(new Sc_Morvane());
-        ui.Text(p, "Opens in your web browser.", 18, Anchor.Top, new Vector2(0, 362), new Vector2(440, 26), UiColors.Text.WithAlpha(0.6f));
+        // The line under the link says what its press did: two lines leave room for the page's address.
+        var result = ui.Text(p, Sc_Morvane.Hint, 18, Anchor.Top, new Vector2(0, 364), new Vector2(540, 46), UiColors.Text.WithAlpha(0.75f));
+        link.Object.Add(new Sc_Morvane { txResult = result });
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -22), new Vector2(240, 58), menu.BtnExit);
         panel.CancelButton = close;
         root.SetActive(false);
