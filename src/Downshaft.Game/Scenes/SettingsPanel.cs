@@ -20,6 +20,8 @@ internal static class SettingsPanel
         menu.sprSound = [HudIcons.SoundOn(), HudIcons.SoundOff()];
         menu.sprMusic = [HudIcons.MusicOn(), HudIcons.MusicOff()];
         var sound = Switch(ui, p, "Sound", "Sound effects", 100, menu.sprSound[0], menu.BtnSound, out menu.txSoundState);
+        // The panel opens with the focus ring on its first switch.
+        sound.DefaultForEnter = true;
         var music = Switch(ui, p, "Music", "Music", 196, menu.sprMusic[0], menu.BtnMusic, out menu.txMusicState);
         menu.music = [sound, music];
         // The link opens on a press released over it, or its key, through its own component.
