@@ -22,7 +22,7 @@ public static class HostSetup
             Seed = options.Seed,
             Settings = settings.Game,
             Network = settings.Game.ConnectivityProbe ? NetworkOptions.System : NetworkOptions.Offline,
-            Catalog = new GameScenes { Controls = KeyMap.Help, OnScreen = settings.OnScreenControls },
+            Catalog = new GameScenes { Controls = KeyMap.Help, Bindings = KeyMap.Describe, OnScreen = settings.OnScreenControls },
             Canvas = canvas,
             Audio = audio,
             Echo = options.Log ? output : null,

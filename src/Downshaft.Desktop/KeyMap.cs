@@ -66,6 +66,16 @@ public static class KeyMap
     /// <summary>Every binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
     public static readonly IReadOnlyList<(string Input, string Action)> Help = BuildHelp();
 
+    /// <summary>The keys and gamepad buttons bound to a logical button as one line ("Space, or Gamepad X"), read from
+    /// the tables as they stand; empty for a button without bindings.</summary>
+    public static string Describe(string button)
+    {
+        var bindings = Buttons.Where(b => b.Button == button).ToList();
+        var keys = string.Join(" / ", bindings.SelectMany(b => b.Keys.Select(b.KeyLabel)).Distinct());
+        var pads = string.Join(" / ", bindings.SelectMany(b => b.Pads.Select(PadName)).Distinct());
+        return keys.Length == 0 ? pads : pads.Length == 0 ? keys : keys + ", or " + pads;
+    }
+
     /// <summary>The name of a key as the help shows it.</summary>
     public static string KeyName(KeyboardKey key) => key switch
     {

@@ -14,6 +14,10 @@ public sealed class GameScenes : ISceneCatalog
     /// help overlay lists; empty for a host without them.</summary>
     public IReadOnlyList<(string Input, string Action)> Controls { get; init; } = [];
 
+    /// <summary>The keys and buttons bound to a logical button, as the first-steps hint names them; null names the
+    /// logical buttons themselves (a host without a keyboard or gamepad).</summary>
+    public Func<string, string>? Bindings { get; init; }
+
     /// <summary>When the levels show the on-screen stick and action buttons.</summary>
     public OnScreenControls OnScreen { get; init; }
 
@@ -23,7 +27,7 @@ public sealed class GameScenes : ISceneCatalog
         registry.Register(SceneNames.Splash, SplashScene.Build);
         registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
-            registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen));
+            registry.Register(name, ctx => LevelScene.Build(ctx, name, Controls, OnScreen, Bindings ?? (button => button)));
         // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);

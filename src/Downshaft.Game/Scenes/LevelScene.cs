@@ -12,7 +12,7 @@ namespace Downshaft.Game;
 public static class LevelScene
 {
     public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls,
-        OnScreenControls onScreen)
+        OnScreenControls onScreen, Func<string, string> bindings)
     {
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
@@ -78,6 +78,8 @@ public static class LevelScene
         // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
         LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls, onScreen);
+        if (name == LevelMap.SceneFor(1))
+            FirstStepsCard.Build(ctx, gm, bindings);
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch

@@ -22,6 +22,14 @@ public sealed class InputMappingTests
         Assert.Equal(vy, v.Y, 3);
     }
 
+    [Theory]
+    [InlineData(InputButtons.Down, "Down arrow / S, or Gamepad B / D-pad down")]
+    [InlineData(InputButtons.Jump, "K, or Gamepad A")]
+    [InlineData(InputButtons.FocusPrevious, "Shift + Tab")]
+    [InlineData("Nothing", "")]
+    public void A_buttons_bindings_read_as_one_line_of_keys_then_pad_buttons(string button, string line) =>
+        Assert.Equal(line, KeyMap.Describe(button));
+
     [Fact]
     public void Only_a_window_that_has_had_the_focus_reports_losing_it()
     {
