@@ -28,7 +28,7 @@ public sealed class Screen
     private readonly WidgetOrder _order;
     private readonly List<RoundButton> _roundButtons = new();
     private readonly List<RoundButton> _keyScratch = new();
-    private readonly List<ScreenRect> _drawnPanels = new();
+    private readonly List<ScreenRect> _clearOfWarnings = new();
     private int _seenLoads;
     private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
@@ -75,8 +75,9 @@ public sealed class Screen
     /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
     public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
 
-    /// <summary>Where the outermost panels stood in the last drawn frame, as drawn.</summary>
-    internal IReadOnlyList<ScreenRect> DrawnPanels => _drawnPanels;
+    /// <summary>Where the widgets that warnings keep clear of (the panels, see <see cref="Widget.KeepClearOfWarnings"/>)
+    /// stood in the last drawn frame.</summary>
+    internal IReadOnlyList<ScreenRect> ClearOfWarnings => _clearOfWarnings;
 
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
@@ -167,7 +168,7 @@ public sealed class Screen
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
         var entries = _order.Entries;
-        _drawnPanels.Clear();
+        _clearOfWarnings.Clear();
         for (int i = 0; i < entries.Count; i++)
         {
             var (widget, alpha) = entries[i];
@@ -175,8 +176,8 @@ public sealed class Screen
                 continue;
             painter.Alpha = alpha;
             widget.Draw(painter);
-            if (widget is Panel { IsOutermost: true } panel)
-                _drawnPanels.Add(panel.Rect);
+            if (widget.KeepClearOfWarnings)
+                _clearOfWarnings.Add(widget.Rect);
         }
         painter.Alpha = 1f;
     }

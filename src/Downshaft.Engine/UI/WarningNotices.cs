@@ -5,7 +5,8 @@ namespace Downshaft.Engine.UI;
 
 /// <summary>
 /// The log's warnings on screen (nothing can be saved, a log cannot be written), each in a panel, the newest
-/// lowest, drawn over every widget but never over a panel: at the bottom centre, between the on-screen controls,
+/// lowest, drawn over every widget but never over a panel (nor a widget that asks, see
+/// <see cref="Widget.KeepClearOfWarnings"/>): at the bottom centre, between the on-screen controls,
 /// where that is clear of the panels shown; else in the first clear place of a column at the bottom left, one at
 /// the bottom right, and a band along the top. While no place is clear (a panel fills the screen) the warnings
 /// wait. A warning shows for <see cref="ShowSeconds"/> of real time from the frame it first appears, paused game
@@ -19,7 +20,7 @@ public sealed class WarningNotices
     /// <summary>Most warnings on screen at once; an older one gives way to a newer.</summary>
     public const int MaxShown = 3;
 
-    private const float WideWidth = 620f, ColumnWidth = 300f, TextSize = 20f, LineStep = 24f, Pad = 12f, Stripe = 6f, Gap = 8f, Margin = 28f;
+    private const float WideWidth = 620f, ColumnWidth = 280f, TextSize = 20f, LineStep = 24f, Pad = 12f, Stripe = 6f, Gap = 8f, Margin = 28f;
     private const double FadeSeconds = 0.5;
 
     // Where the stack may stand, in order of preference: its left edge, width, and whether it hangs from the top.
@@ -44,7 +45,8 @@ public sealed class WarningNotices
             _notices.RemoveAt(0);
     }
 
-    /// <summary>Draws the warnings clear of <paramref name="panels"/> (the panels drawn this frame); the loop calls
+    /// <summary>Draws the warnings clear of <paramref name="panels"/> (the panels drawn this frame, and the widgets
+    /// that keep clear of warnings); the loop calls
     /// it after the widgets, with the real time of the frame.</summary>
     internal void Draw(Painter painter, WidgetTheme theme, double now, IReadOnlyList<ScreenRect> panels)
     {

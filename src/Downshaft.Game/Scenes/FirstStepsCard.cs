@@ -20,7 +20,13 @@ internal static class FirstStepsCard
     {
         var ui = new Ui(ctx);
         // A plain card, not a panel: it must not take the keyboard's focus from the start panel above it.
-        var card = ui.Add("FirstSteps", null, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.92f), CornerRadius = 16, BlocksPointer = false })
+        var card = ui.Add("FirstSteps", null, new ImageWidget
+            {
+                Color = UiColors.Panel.WithAlpha(0.92f),
+                CornerRadius = 16,
+                BlocksPointer = false,
+                KeepClearOfWarnings = true,
+            })
             .Place(Anchor.Bottom, new Vector2(0, -14), new Vector2(660, 136));
         ui.Text(card.Object, "FIRST STEPS", 22, Anchor.Top, new Vector2(0, 10), new Vector2(620, 28), UiColors.Accent);
         var lines = Lines(bindings);

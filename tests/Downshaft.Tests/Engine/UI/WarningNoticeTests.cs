@@ -63,12 +63,12 @@ public sealed class WarningNoticeTests
             $"'{t.Text}' is drawn over the panel at {t.TopLeft}"));
 
         full.SetActive(true);
-        scene.Context.Log.Warn("game.log cannot be written");
+        scene.Context.Log.Warn("log is full");
         scene.Host.RunSeconds(WarningNotices.ShowSeconds + 1);
         Assert.Equal(new[] { "COINS 1250" }, scene.Canvas.Texts.Select(t => t.Text).Distinct());
 
         full.SetActive(false);
         scene.Step();
-        Assert.Contains(scene.Canvas.Texts, t => t.Text == "game.log cannot be written");
+        Assert.Contains(scene.Canvas.Texts, t => t.Text == "log is full");
     }
 }
