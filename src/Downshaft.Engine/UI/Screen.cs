@@ -141,14 +141,18 @@ public sealed class Screen
         if (released)
             Release(p);
 
-        Focused?.TakeEdits(input.TextEdits);
-        bool editing = Focused != null;
-        if (FocusRing.Navigates(input, editing) || input.WasPressed(SubmitButton))
+        // Left and right leave a field being edited only from its ends, as its caret stood before this frame's
+        // edits: a press of the key that moved the caret there does not also leave.
+        var edited = Focused;
+        bool leftFree = edited is null || edited.Caret == 0;
+        bool rightFree = edited is null || edited.Caret == edited.Text.Length;
+        edited?.TakeEdits(input.TextEdits);
+        if (FocusRing.Navigates(input, leftFree, rightFree) || input.WasPressed(SubmitButton))
         {
             _order.EnsureFresh();
             Focus.Refresh(_order.TopPanel());
             var before = Focus.Current;
-            Focus.Navigate(input, editing);
+            Focus.Navigate(input, leftFree, rightFree);
             // Leaving a field ends its editing; arriving at one by the keys starts it, as Tab does on a desktop.
             if (!ReferenceEquals(before, Focus.Current))
                 Focused = Focus.Current as TextInput;

@@ -58,7 +58,7 @@ public static class MenuScene
     private static void NameRow(Ui ui, Engine.Core.SceneObject p, Sc_MenuManager menu)
     {
         var field = ui.Add("NameField", p, new TextInput { MaxLength = NameRules.MaxLength, ShowLength = true, TextSize = 26 })
-            .Place(Anchor.Top, new Vector2(-58, 104), new Vector2(360, 58));
+            .Place(Anchor.Top, new Vector2(-88, 104), new Vector2(300, 58));
         menu.txName = field;
         menu.EnterName = field.AddPlaceholder(Sc_MenuManager.EnterNameHint);
         field.Changed += _ => menu.ChangeName();
@@ -69,6 +69,10 @@ public static class MenuScene
             menu.SaveName();
         });
         menu.imgOkName = ok;
+        // The letter picker, for a name entered with the mouse or a gamepad alone.
+        var picker = NamePickerPanel.Build(ui, menu);
+        var letters = ui.Button(p, "Letters", "ABC", Anchor.Top, new Vector2(106, 104), new Vector2(76, 58), picker.Open, UiColors.Field);
+        letters.Caption!.TextSize = 20;
         menu.co = UiColors.Accent;
         menu.txNameMessage = ui.Text(p, Sc_MenuManager.NameHint, 18, Anchor.Top, new Vector2(0, 168),
             new Vector2(540, 26), UiColors.Text.WithAlpha(0.7f));
