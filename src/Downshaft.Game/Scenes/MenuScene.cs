@@ -58,20 +58,21 @@ public static class MenuScene
     private static void NameRow(Ui ui, Engine.Core.SceneObject p, Sc_MenuManager menu)
     {
         var field = ui.Add("NameField", p, new TextInput { MaxLength = NameRules.MaxLength, ShowLength = true, TextSize = 26 })
-            .Place(Anchor.Top, new Vector2(-88, 104), new Vector2(300, 58));
+            .Place(Anchor.Top, new Vector2(-93, 104), new Vector2(290, 58));
         menu.txName = field;
         menu.EnterName = field.AddPlaceholder(Sc_MenuManager.EnterNameHint);
         field.Changed += _ => menu.ChangeName();
         field.Submitted += _ => menu.SaveName();
-        var ok = ui.Button(p, "OkName", "OK", Anchor.Top, new Vector2(188, 104), new Vector2(110, 58), () =>
+        var ok = ui.Button(p, "OkName", "OK", Anchor.Top, new Vector2(203, 104), new Vector2(110, 58), () =>
         {
             menu.BtnOkName();
             menu.SaveName();
         });
         menu.imgOkName = ok;
-        // The letter picker, for a name entered with the mouse or a gamepad alone.
+        // The letter picker, for a name entered with the mouse or a gamepad alone. Its button stands a little
+        // further from the middle than the field, so that Up from PLAY reaches the field first.
         var picker = NamePickerPanel.Build(ui, menu);
-        var letters = ui.Button(p, "Letters", "ABC", Anchor.Top, new Vector2(106, 104), new Vector2(76, 58), picker.Open, UiColors.Field);
+        var letters = ui.Button(p, "Letters", "ABC", Anchor.Top, new Vector2(100, 104), new Vector2(72, 58), picker.Open, UiColors.Field);
         letters.Caption!.TextSize = 20;
         menu.co = UiColors.Accent;
         menu.txNameMessage = ui.Text(p, Sc_MenuManager.NameHint, 18, Anchor.Top, new Vector2(0, 168),

@@ -20,8 +20,6 @@ internal static class SettingsPanel
         menu.sprSound = [HudIcons.SoundOn(), HudIcons.SoundOff()];
         menu.sprMusic = [HudIcons.MusicOn(), HudIcons.MusicOff()];
         var sound = Switch(ui, p, "Sound", "Sound effects", 100, menu.sprSound[0], menu.BtnSound, out menu.txSoundState);
-        // The panel opens with the focus ring on its first switch.
-        sound.DefaultForEnter = true;
         var music = Switch(ui, p, "Music", "Music", 196, menu.sprMusic[0], menu.BtnMusic, out menu.txMusicState);
         menu.music = [sound, music];
         // The link opens on a press released over it, or its key, through its own component.
@@ -32,6 +30,8 @@ internal static class SettingsPanel
         var result = ui.Text(p, Sc_Morvane.Hint, 18, Anchor.Top, new Vector2(0, 364), new Vector2(540, 46), UiColors.Text.WithAlpha(0.75f));
         link.Object.Add(new Sc_Morvane { txResult = result });
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -22), new Vector2(240, 58), menu.BtnExit);
+        // The panel opens with the focus ring on CLOSE: a ring round a switch's icon would hide the icon.
+        close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);
         return root;

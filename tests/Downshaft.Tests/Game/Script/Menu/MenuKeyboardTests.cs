@@ -46,7 +46,7 @@ public sealed class MenuKeyboardTests
     }
 
     [Theory]
-    [InlineData("SETTINGS", "Sound")]
+    [InlineData("SETTINGS", "Close")]
     [InlineData("STORE", "Price")]
     public void ThePanelsWithoutAnOwnMainButtonOpenWithTheFocusRingOnTheirFirstControl(string button, string focused)
     {
@@ -120,8 +120,7 @@ public sealed class MenuKeyboardTests
         run.Press(Down, Down, Right, Ok);
         Assert.True(run.Menu.panelSetting.ActiveSelf);
 
-        // The panel opens with the focus on its first switch.
-        run.Host.Step();
+        run.Press(Up, Up, Up);
         Assert.Equal("Sound", Selected(run));
         run.Press(Ok, Down, Ok);
 
