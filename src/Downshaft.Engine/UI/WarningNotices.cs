@@ -45,9 +45,8 @@ public sealed class WarningNotices
             _notices.RemoveAt(0);
     }
 
-    /// <summary>Draws the warnings clear of <paramref name="panels"/> (the panels drawn this frame, and the widgets
-    /// that keep clear of warnings); the loop calls
-    /// it after the widgets, with the real time of the frame.</summary>
+    /// <summary>Draws the warnings clear of <paramref name="panels"/> (the panels drawn this frame, and the other
+    /// widgets that keep clear of warnings); the loop calls it after the widgets, with the real time of the frame.</summary>
     internal void Draw(Painter painter, WidgetTheme theme, double now, IReadOnlyList<ScreenRect> panels)
     {
         _notices.RemoveAll(n => now - (n.Since ?? now) >= ShowSeconds);
