@@ -36,10 +36,9 @@ public static class HostSetup
             Warning = line => error.WriteLine("downshaft: " + line),
             KeepHistory = false,
         });
-        // A link that cannot open is a warning like the others: on standard error and, in a window, on screen,
-        // so that a press of it never goes unanswered.
+        // Why a link could not open goes to the log; the game tells the player in its own words beside the link.
         crash?.Watch(host);
-        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Warn).Open;
+        host.Context.OpenUrl = new UrlOpener(host.Context.Log.Line).Open;
         host.Context.ReadClipboard = RaylibDevices.ClipboardText;
         foreach (var warning in settings.Warnings)
             host.Context.Log.Warn(warning);
@@ -75,7 +74,12 @@ public static class HostSetup
         return host;
     }
 
-    private static GameScenes Catalog() => new() { Controls = KeyMap.Help, ControlsFor = bindings => KeyMap.HelpFor(KeyMap.For(bindings)) };
+    private static GameScenes Catalog() => new()
+    {
+        Controls = KeyMap.Help,
+        ControlsFor = bindings => KeyMap.HelpFor(KeyMap.For(bindings)),
+        Bindings = (bindings, button) => KeyMap.Describe(KeyMap.For(bindings), button),
+    };
 
     private static void SetVolumes(HeadlessHost host, DesktopSettings settings)
     {

@@ -43,6 +43,9 @@ public interface IInputDevices
     /// <summary>True when the left mouse button went down since the last poll.</summary>
     bool MousePressed { get; }
 
+    /// <summary>True while the window has the keyboard focus.</summary>
+    bool WindowFocused { get; }
+
     /// <summary>The window's size in pixels.</summary>
     Vector2 WindowSize { get; }
 }

@@ -21,6 +21,7 @@ public sealed class InputFeed
 
     private readonly HashSet<KeyboardKey> _keysPressed = new();
     private readonly List<KeyboardKey> _pressOrder = new();
+    private bool _everFocused;
 
     /// <summary>The bindings polled; the player's, once the host has them.</summary>
     public KeyTable Table { get; set; } = KeyMap.Defaults;
@@ -99,6 +100,12 @@ public sealed class InputFeed
                 input.Type(char.ConvertFromUtf32(c));
         }
         FeedEditing(devices, input, shift);
+
+        // Only a window that has had the focus can lose it: one that never had it (on a virtual display without a
+        // window manager) counts as focused, so that nothing pauses there on its own.
+        bool focused = devices.WindowFocused;
+        _everFocused |= focused;
+        input.SetWindowFocused(focused || !_everFocused);
     }
 
     // Every press of an editing key since the last poll is one edit, in the order pressed: two quick backspaces

@@ -83,6 +83,16 @@ public static class KeyMap
     /// <summary>Every default binding as (input, action) lines, keyboard first, then gamepad, then mouse.</summary>
     public static readonly IReadOnlyList<(string Input, string Action)> Help = HelpFor(Defaults);
 
+    /// <summary>The keys and gamepad buttons a table binds to a logical button as one line ("Space, or Gamepad X");
+    /// empty for a button without bindings.</summary>
+    public static string Describe(KeyTable table, string button)
+    {
+        var bindings = table.Buttons.Where(b => b.Button == button).ToList();
+        var keys = string.Join(" / ", bindings.SelectMany(b => b.Keys.Select(b.KeyLabel)).Distinct());
+        var pads = string.Join(" / ", bindings.SelectMany(b => b.Pads.Select(PadName)).Distinct());
+        return keys.Length == 0 ? pads : pads.Length == 0 ? keys : keys + ", or " + pads;
+    }
+
     /// <summary>The name of a key as the help shows it.</summary>
     public static string KeyName(KeyboardKey key) => InputNames.Key(key.ToString());
 

@@ -57,6 +57,8 @@ public sealed class RaylibDevices : IInputDevices
 
     public bool MousePressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
 
+    public bool WindowFocused => Raylib.IsWindowFocused();
+
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>The clipboard's text for a paste into a text field; null without a window.</summary>

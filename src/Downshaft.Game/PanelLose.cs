@@ -5,11 +5,18 @@ namespace Downshaft.Game;
 
 /// <summary>
 /// The lose panel's hook into the ads: its video button asks the ads manager for the rewarded video while the
-/// game is connected. Offline the button stays dimmed, since a press would do nothing.
+/// game is connected. Offline the button stays dimmed, since a press would do nothing, and the line under the
+/// countdown says why.
 /// </summary>
 public sealed class PanelLose : Component
 {
+    /// <summary>What the video page says while no video can be shown.</summary>
+    public const string OfflineReason = "No video can be shown while the game is offline.";
+
     public Button showAds = null!;
+
+    /// <summary>The line of the video page that says why the video button is dimmed.</summary>
+    public Label? txOffline;
 
     protected override void OnStart()
     {
@@ -27,5 +34,11 @@ public sealed class PanelLose : Component
             AdsManager.Instance.OnWatchAdButtonClick();
     }
 
-    private void DimWhenOffline() => showAds.Interactable = ConnectivityManager.Instance.isConnected;
+    private void DimWhenOffline()
+    {
+        bool online = ConnectivityManager.Instance.isConnected;
+        showAds.Interactable = online;
+        if (txOffline != null)
+            txOffline.Text = online ? "" : OfflineReason;
+    }
 }

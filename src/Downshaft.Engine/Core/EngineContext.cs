@@ -114,8 +114,9 @@ public sealed class EngineContext
     /// <summary>Asks the host to end the run after the current frame (the game's own way out).</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.</summary>
-    public Action<Uri>? OpenUrl { get; set; }
+    /// <summary>Asks the platform to open a web address; the desktop host sets it. Only https addresses pass.
+    /// False when the address could not be handed to a browser (the platform's reason goes to the log).</summary>
+    public Func<Uri, bool>? OpenUrl { get; set; }
 
     /// <summary>Reads the system clipboard's text for a paste into a text field; the desktop host sets it.</summary>
     public Func<string?>? ReadClipboard { get; set; }

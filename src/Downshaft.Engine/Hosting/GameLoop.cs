@@ -122,7 +122,7 @@ public sealed class GameLoop
         painter.BeginFrame();
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
-        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime);
+        _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime, _context.Screen.ClearOfWarnings);
         _context.Ads.Draw(painter);
         painter.EndFrame();
     }

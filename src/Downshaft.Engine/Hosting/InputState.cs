@@ -45,6 +45,10 @@ public sealed class InputState
     /// <summary>The host's own name of the first gamepad button pressed since the last frame; null when none was.</summary>
     public string? DevicePadButton { get; private set; }
 
+    /// <summary>True while the game's window has the keyboard focus; a host without a window is always focused.
+    /// The desktop host reports its window's focus before each frame.</summary>
+    public bool WindowFocused { get; private set; } = true;
+
     /// <summary>This frame's typed text and editing keys, in the order they came.</summary>
     public IReadOnlyList<TextEdit> TextEdits => _edits;
 
@@ -56,6 +60,9 @@ public sealed class InputState
             LastUsed = InputSource.Keys;
         Stick = stick;
     }
+
+    /// <summary>Reports whether the game's window has the focus, from the next frame on.</summary>
+    public void SetWindowFocused(bool focused) => WindowFocused = focused;
 
     /// <summary>Holds or releases a logical button from the next frame on. A release does not undo a press
     /// latched for the next frame: that frame still sees the press.</summary>

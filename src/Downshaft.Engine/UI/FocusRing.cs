@@ -172,8 +172,10 @@ public sealed class FocusRing
     }
 
     /// <summary>Moves the focus by this frame's buttons; call after <see cref="Refresh"/>. While a text field is
-    /// being edited, left and right belong to its caret, so only the other buttons move the focus.</summary>
-    internal void Navigate(InputState input, bool editing)
+    /// being edited, left and right belong to its caret, and move the focus on only from the field's start
+    /// (<paramref name="leftFree"/>) or end (<paramref name="rightFree"/>), so that a gamepad's d-pad, which has no
+    /// caret keys, can leave it sideways.</summary>
+    internal void Navigate(InputState input, bool leftFree, bool rightFree)
     {
         if (input.WasPressed(NextButton))
             Next();
@@ -183,16 +185,16 @@ public sealed class FocusRing
             Move(new Vector2(0, -1));
         if (input.WasPressed(DownButton))
             Move(new Vector2(0, 1));
-        if (!editing && input.WasPressed(LeftButton))
+        if (leftFree && input.WasPressed(LeftButton))
             Move(new Vector2(-1, 0));
-        if (!editing && input.WasPressed(RightButton))
+        if (rightFree && input.WasPressed(RightButton))
             Move(new Vector2(1, 0));
     }
 
     /// <summary>True when this frame's input moves the focus (while editing a field: leaves the field).</summary>
-    internal static bool Navigates(InputState input, bool editing) =>
+    internal static bool Navigates(InputState input, bool leftFree, bool rightFree) =>
         input.WasPressed(NextButton) || input.WasPressed(PreviousButton) || input.WasPressed(UpButton)
-        || input.WasPressed(DownButton) || (!editing && (input.WasPressed(LeftButton) || input.WasPressed(RightButton)));
+        || input.WasPressed(DownButton) || (leftFree && input.WasPressed(LeftButton)) || (rightFree && input.WasPressed(RightButton));
 
     /// <summary>A member was pressed (a click or a key): if that brings up another panel, closing it gives the
     /// focus back to this member.</summary>

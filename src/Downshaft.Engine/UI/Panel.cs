@@ -22,6 +22,7 @@ public class Panel : ImageWidget
     public Panel()
     {
         CornerRadius = 18f;
+        KeepClearOfWarnings = true;
     }
 
     /// <summary>Draws a soft shadow under the panel.</summary>

@@ -28,6 +28,7 @@ public sealed class Screen
     private readonly WidgetOrder _order;
     private readonly List<RoundButton> _roundButtons = new();
     private readonly List<RoundButton> _keyScratch = new();
+    private readonly List<ScreenRect> _clearOfWarnings = new();
     private int _seenLoads;
     private bool _submitConsumed, _cancelConsumed;
     private long _overFrame = -1;
@@ -73,6 +74,10 @@ public sealed class Screen
 
     /// <summary>The colours the widgets of this host draw with where their own are not set.</summary>
     public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
+    /// <summary>Where the widgets that warnings keep clear of (the panels, see <see cref="Widget.KeepClearOfWarnings"/>)
+    /// stood in the last drawn frame.</summary>
+    internal IReadOnlyList<ScreenRect> ClearOfWarnings => _clearOfWarnings;
 
     /// <summary>The text field that takes the typed text, if any.</summary>
     public TextInput? Focused { get; private set; }
@@ -136,14 +141,18 @@ public sealed class Screen
         if (released)
             Release(p);
 
-        Focused?.TakeEdits(input.TextEdits);
-        bool editing = Focused != null;
-        if (FocusRing.Navigates(input, editing) || input.WasPressed(SubmitButton))
+        // Left and right leave a field being edited only from its ends, as its caret stood before this frame's
+        // edits: a press of the key that moved the caret there does not also leave.
+        var edited = Focused;
+        bool leftFree = edited is null || edited.Caret == 0;
+        bool rightFree = edited is null || edited.Caret == edited.Text.Length;
+        edited?.TakeEdits(input.TextEdits);
+        if (FocusRing.Navigates(input, leftFree, rightFree) || input.WasPressed(SubmitButton))
         {
             _order.EnsureFresh();
             Focus.Refresh(_order.TopPanel());
             var before = Focus.Current;
-            Focus.Navigate(input, editing);
+            Focus.Navigate(input, leftFree, rightFree);
             // Leaving a field ends its editing; arriving at one by the keys starts it, as Tab does on a desktop.
             if (!ReferenceEquals(before, Focus.Current))
                 Focused = Focus.Current as TextInput;
@@ -163,6 +172,7 @@ public sealed class Screen
         Hovered = handler;
         Focus.Refresh(_order.TopPanel());
         var entries = _order.Entries;
+        _clearOfWarnings.Clear();
         for (int i = 0; i < entries.Count; i++)
         {
             var (widget, alpha) = entries[i];
@@ -170,6 +180,8 @@ public sealed class Screen
                 continue;
             painter.Alpha = alpha;
             widget.Draw(painter);
+            if (widget.KeepClearOfWarnings)
+                _clearOfWarnings.Add(widget.Rect);
         }
         painter.Alpha = 1f;
     }

@@ -158,6 +158,10 @@ public class TextInput : Widget
         SyncPlaceholder();
     }
 
+    /// <summary>Applies one edit as if it had been typed (an on-screen keyboard's key): the same length limit,
+    /// characters and caret rules, and one <see cref="Changed"/> when the text changes.</summary>
+    public void Edit(TextEdit edit) => TakeEdits([edit]);
+
     internal override void PointerPress(Vector2 local) => Focus();
 
     // A frame's edits are one change: listeners hear the text once, as it stands after all of them.

@@ -34,6 +34,10 @@ public class Widget : Component
     /// <summary>Multiplies every colour this widget draws itself (its children keep theirs).</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Whether the log's warnings on screen keep clear of this widget (and so of everything on it), as they
+    /// keep clear of every panel.</summary>
+    public bool KeepClearOfWarnings { get; set; }
+
     /// <summary>Whether a pointer press over this widget stops at it instead of reaching what lies below.</summary>
     public bool BlocksPointer { get; set; }
 

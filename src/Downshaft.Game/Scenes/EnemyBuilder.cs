@@ -27,6 +27,8 @@ internal static class EnemyBuilder
         int level = b.Context.Prefs.GetInt(PrefKeys.Level);
         var pace = TunedRow.For(layout.Spawner.Pace, level) ?? new SpawnerPace();
         var tuning = TunedRow.For(layout.Spawner.Enemies, level) ?? new EnemyTuning();
+        // A layout with rows for given levels falls back on its default row for any other level.
+        bool defaultTuning = tuning.Level is null && layout.Spawner.Enemies.Any(r => r.Level != null);
         var obj = b.Create("EnemyManager", null, Vector3.Zero);
         var spawner = obj.Add(new Sc_EnemyManager
         {
@@ -44,13 +46,14 @@ internal static class EnemyBuilder
         var broad = EnemyLook.Of(EnemyRig.Enemy2);
         for (int i = 0; i < PoolSize; i++)
         {
-            spawner.Enemy1.Add(BuildEnemy(b, EnemyRig.Enemy1, tall, i, spawner, player, gm, tuning));
-            spawner.Enemy2.Add(BuildEnemy(b, EnemyRig.Enemy2, broad, PoolSize + i, spawner, player, gm, tuning));
+            spawner.Enemy1.Add(BuildEnemy(b, EnemyRig.Enemy1, tall, i, spawner, player, gm, tuning, defaultTuning));
+            spawner.Enemy2.Add(BuildEnemy(b, EnemyRig.Enemy2, broad, PoolSize + i, spawner, player, gm, tuning, defaultTuning));
         }
         return spawner;
     }
 
-    private static SceneObject BuildEnemy(LevelBuilder b, string kind, EnemyLook look, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning)
+    private static SceneObject BuildEnemy(LevelBuilder b, string kind, EnemyLook look, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning,
+        bool defaultTuning)
     {
         var obj = b.Create(kind, null, new Vector3(0, 5, 0));
         obj.Tag = "Enemy";
@@ -80,6 +83,7 @@ internal static class EnemyBuilder
             _enemyManager = spawner,
             _fireAgain = tuning.FireAgain,
             _bulletPlayer = tuning.BulletPlayer,
+            defaultTuning = defaultTuning,
         });
         obj.SetActive(false);
         return obj;

@@ -18,13 +18,17 @@ public sealed class GameScenes : ISceneCatalog
     /// is shown.</summary>
     public Func<ControlBindings, IReadOnlyList<(string Input, string Action)>>? ControlsFor { get; init; }
 
+    /// <summary>The keys and buttons bound to a logical button under the player's bindings, as the first-steps hint
+    /// names them; null names the logical buttons themselves (a host without a keyboard or gamepad).</summary>
+    public Func<ControlBindings, string, string>? Bindings { get; init; }
+
     public SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
         registry.Register(SceneNames.Splash, SplashScene.Build);
         registry.Register(SceneNames.Menu, MenuScene.Build);
         foreach (var name in Levels.LevelMap.Scenes)
-            registry.Register(name, ctx => LevelScene.Build(ctx, name, HelpLines(ctx)));
+            registry.Register(name, ctx => LevelScene.Build(ctx, name, HelpLines(ctx), BindingsOf(ctx)));
         // Previews of the drawn art and of the characters' clips, for whoever works on the look.
         registry.Register("ArtGallery", Art.ArtGallery.Build);
         registry.Register("RigGallery", Art.RigGallery.Build);
@@ -35,6 +39,12 @@ public sealed class GameScenes : ISceneCatalog
 
     private IReadOnlyList<(string Input, string Action)> HelpLines(EngineContext ctx) =>
         ControlsFor?.Invoke(ctx.GetSettings<GameSettings>().Options.Bindings) ?? Controls;
+
+    private Func<string, string> BindingsOf(EngineContext ctx)
+    {
+        var bindings = ctx.GetSettings<GameSettings>().Options.Bindings;
+        return Bindings is { } describe ? button => describe(bindings, button) : button => button;
+    }
 
     public WidgetTheme Theme => UiColors.Theme;
 }

@@ -33,7 +33,7 @@ internal static class LevelHud
         BuildWinPanel(ui, gm);
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
         BuildPausePanel(ui, gm, levelControls);
-        levelControls.Help = BuildHelp(ui, controls, levelControls);
+        levelControls.Help = HelpPanel.Build(ui, controls, levelControls);
     }
 
     private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
@@ -150,14 +150,16 @@ internal static class LevelHud
         money.Pressed += gm.BtnMoney1;
         money.DefaultForEnter = true;
         gm.BtnMoney = money.Object;
+        gm.txMoneyRefusal = ui.Text(page1, "", 20, Anchor.Center, new Vector2(0, 102), new Vector2(560, 28), UiColors.Danger);
         ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
         ui.Button(page1, "Exit", "MENU", Anchor.Bottom, new Vector2(120, -28), new Vector2(210, 62), gm.BtnExit, UiColors.Field);
         var page2 = ui.Add("Page2", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
         var counter = ui.Text(page2, "5", 110, Anchor.Center, new Vector2(0, 10), new Vector2(200, 140), UiColors.Accent);
         gm.txCounter = counter.Object;
+        var offline = ui.Text(page2, "", 20, Anchor.Center, new Vector2(0, 102), new Vector2(560, 28), UiColors.Text.WithAlpha(0.8f));
         var watch = ui.Button(page2, "Watch", "WATCH VIDEO", Anchor.Bottom, new Vector2(-130, -28), new Vector2(240, 62), () => { });
-        root.Add(new PanelLose { showAds = watch });
+        root.Add(new PanelLose { showAds = watch, txOffline = offline });
         var noThanks = ui.Button(page2, "NoThanks", "NO THANKS", Anchor.Bottom, new Vector2(130, -28), new Vector2(240, 62), gm.CloseVideoLose, UiColors.Field);
         panel.CancelButton = noThanks;
         // The offer's page opens with the focus on the video, or on declining it while no video can be shown.
@@ -170,7 +172,7 @@ internal static class LevelHud
 
     private static void BuildWinPanel(Ui ui, Sc_GameManager gm)
     {
-        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 380));
+        var (root, panel) = ui.Modal("PanelWin", new Vector2(620, 430));
         root.Get<Widget>()!.FadeIn(0.3f);
         panel.ScaleIn(0.3f, 0.5f, Ease.OutBack);
         gm.panelWin = root;
@@ -179,7 +181,7 @@ internal static class LevelHud
             .Pulse(0.12f, 0.45f, every: 2f);
         ui.Text(panel.Object, "SCORE", 24, Anchor.Top, new Vector2(0, 118), new Vector2(300, 32));
         gm.txWScore = ui.Text(panel.Object, Sc_GameManager.PadScore(0), 48, Anchor.Top, new Vector2(0, 150), new Vector2(400, 60));
-        var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -100), new Vector2(320, 70), gm.BtnNextLevel);
+        var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -104), new Vector2(320, 70), gm.BtnNextLevel);
         next.DefaultForEnter = true;
         ui.Button(panel.Object, "Menu", "MENU", Anchor.Bottom, new Vector2(0, -22), new Vector2(220, 58), gm.BtnExit, UiColors.Field);
         root.SetActive(false);
@@ -223,39 +225,5 @@ internal static class LevelHud
         var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
         plate.Object.Add(new SwitchPlate { Icon = icon, OnPicture = on, Caption = label, OnText = caption + " ON", OffText = caption + " OFF" });
         return icon;
-    }
-
-    // The bindings in two columns (keyboard, then gamepad and mouse), the goal, and how to close it.
-    private static SceneObject BuildHelp(Ui ui, IReadOnlyList<(string Input, string Action)> controls, LevelControls levelControls)
-    {
-        const float height = 680f;
-        var (root, panel) = ui.Modal("Help", new Vector2(1200, height), 0.6f);
-        ui.Text(panel.Object, "CONTROLS", 40, Anchor.Top, new Vector2(0, 14), new Vector2(700, 52), UiColors.Accent);
-        int split = 0;
-        while (split < controls.Count && !controls[split].Input.StartsWith("Gamepad", StringComparison.Ordinal))
-            split++;
-        // The rows share the height between the title and the goal line, at most 34 each.
-        const float firstRow = 76f, goalTop = height - 96f - 34f;
-        int rows = Math.Max(1, Math.Max(split, controls.Count - split));
-        float step = Math.Min(34f, (goalTop - firstRow) / rows);
-        for (int i = 0; i < controls.Count; i++)
-        {
-            bool right = i >= split;
-            int row = right ? i - split : i;
-            var (input, action) = controls[i];
-            float x = right ? 20 : -570;
-            float y = firstRow + row * step;
-            ui.Text(panel.Object, input, 16, Anchor.Top, new Vector2(x + 115, y), new Vector2(230, step), UiColors.Accent, HorizontalAlign.Left);
-            ui.Text(panel.Object, action, 16, Anchor.Top, new Vector2(x + 410, y), new Vector2(320, step), UiColors.Text, HorizontalAlign.Left);
-        }
-        ui.Text(panel.Object, "Visit every red door, then take the open elevator down to the car.", 22, Anchor.Bottom,
-            new Vector2(0, -96), new Vector2(1100, 34));
-        ui.Text(panel.Object, "The level waits while this help is open. F1, Escape or gamepad B closes it.", 18, Anchor.Bottom,
-            new Vector2(0, -64), new Vector2(1100, 28), UiColors.Text.WithAlpha(0.75f));
-        var close = ui.Button(panel.Object, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -12), new Vector2(200, 48), levelControls.CloseHelp);
-        close.DefaultForEnter = true;
-        panel.CancelButton = close;
-        root.SetActive(false);
-        return root;
     }
 }

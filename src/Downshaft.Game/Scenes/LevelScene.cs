@@ -11,7 +11,8 @@ namespace Downshaft.Game;
 /// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
 public static class LevelScene
 {
-    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls)
+    public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls,
+        Func<string, string> bindings)
     {
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
@@ -77,6 +78,8 @@ public static class LevelScene
         // The banner comes before the panels, so that the win panel's dimmer covers it.
         player.gmMorvane = EscapeBanner(ctx);
         LevelHud.Build(ctx, gm, player, layout.MarkedDoorCount(), controls, ctx.GetSettings<GameSettings>().Options);
+        if (name == LevelMap.SceneFor(1))
+            FirstStepsCard.Build(ctx, gm, bindings);
     }
 
     private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch

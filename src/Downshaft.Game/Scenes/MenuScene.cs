@@ -39,7 +39,7 @@ public static class MenuScene
         panel.ScaleIn(0.85f, 0.45f, Ease.OutBack);
         var p = panel.Object;
         ui.Text(p, "PLAYING AS", 18, Anchor.Top, new Vector2(0, 22), new Vector2(400, 24), UiColors.Text.WithAlpha(0.7f));
-        menu.txPlayer = ui.Text(p, "Player", 32, Anchor.Top, new Vector2(0, 48), new Vector2(520, 40), UiColors.Accent);
+        menu.txPlayer = ui.Text(p, PlayerName.Default, 32, Anchor.Top, new Vector2(0, 48), new Vector2(520, 40), UiColors.Accent);
         NameRow(ui, p, menu);
         var play = ui.Button(p, "Play", "PLAY", Anchor.Top, new Vector2(0, 208), new Vector2(380, 76), menu.BtnGame);
         play.DefaultForEnter = true;
@@ -60,17 +60,22 @@ public static class MenuScene
     private static void NameRow(Ui ui, Engine.Core.SceneObject p, Sc_MenuManager menu)
     {
         var field = ui.Add("NameField", p, new TextInput { MaxLength = NameRules.MaxLength, ShowLength = true, TextSize = 26 })
-            .Place(Anchor.Top, new Vector2(-58, 104), new Vector2(360, 58));
+            .Place(Anchor.Top, new Vector2(-93, 104), new Vector2(290, 58));
         menu.txName = field;
         menu.EnterName = field.AddPlaceholder(Sc_MenuManager.EnterNameHint);
         field.Changed += _ => menu.ChangeName();
         field.Submitted += _ => menu.SaveName();
-        var ok = ui.Button(p, "OkName", "OK", Anchor.Top, new Vector2(188, 104), new Vector2(110, 58), () =>
+        var ok = ui.Button(p, "OkName", "OK", Anchor.Top, new Vector2(203, 104), new Vector2(110, 58), () =>
         {
             menu.BtnOkName();
             menu.SaveName();
         });
         menu.imgOkName = ok;
+        // The letter picker, for a name entered with the mouse or a gamepad alone. Its button stands a little
+        // further from the middle than the field, so that Up from PLAY reaches the field first.
+        var picker = NamePickerPanel.Build(ui, menu);
+        var letters = ui.Button(p, "Letters", "ABC", Anchor.Top, new Vector2(100, 104), new Vector2(72, 58), picker.Open, UiColors.Field);
+        letters.Caption!.TextSize = 20;
         menu.co = UiColors.Accent;
         menu.txNameMessage = ui.Text(p, Sc_MenuManager.NameHint, 18, Anchor.Top, new Vector2(0, 168),
             new Vector2(540, 26), UiColors.Text.WithAlpha(0.7f));

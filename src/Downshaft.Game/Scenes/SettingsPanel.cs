@@ -39,11 +39,14 @@ internal static class SettingsPanel
         var link = ui.Add("StorePage", p, Ui.PunchButton()).Place(Anchor.Top, new Vector2(-Column, 468), new Vector2(RowWidth, 50));
         link.Color = UiColors.Field;
         link.AddCaption("RATE US ON THE STORE PAGE", 22).Color = UiColors.Text;
-        link.Object.Add(new Sc_Morvane());
-        ui.Text(p, "Opens in your web browser.", 18, Anchor.Top, new Vector2(-Column, 520), new Vector2(440, 24), UiColors.Text.WithAlpha(0.6f));
+        // The line under the link says what its press did: two lines leave room for the page's address.
+        var result = ui.Text(p, Sc_Morvane.Hint, 18, Anchor.Top, new Vector2(-Column - 50, 522), new Vector2(400, 46), UiColors.Text.WithAlpha(0.75f));
+        link.Object.Add(new Sc_Morvane { txResult = result });
         ui.Text(p, "Changes hold at once and are kept for the next start.", 18, Anchor.Top, new Vector2(Column, 482), new Vector2(RowWidth, 24),
             UiColors.Text.WithAlpha(0.6f));
         var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -18), new Vector2(240, 54), menu.BtnExit);
+        // The panel opens with the focus ring on CLOSE: a ring round a switch's icon would hide the icon.
+        close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);
         return root;

@@ -42,6 +42,8 @@ internal static class StorePanel
         for (int i = 0; i < Items.Length; i++)
             cards[i] = Card(ui, p, store, i);
         (store.txcountShield1, store.txcountShield2, store.txcountInvisible) = (cards[0].Count, cards[1].Count, cards[2].Count);
+        // The panel opens with the focus ring on the first gadget's price (it opens that gadget's detail panel).
+        cards[0].Price.DefaultForEnter = true;
         Videos(ui, p, store);
         store.txNotice = ui.Text(p, Sc_StoreManager.CoinsNotice, 20,
             Anchor.Bottom, new Vector2(0, -92), new Vector2(960, 30), UiColors.Text.WithAlpha(0.75f));

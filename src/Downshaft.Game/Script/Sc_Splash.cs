@@ -27,10 +27,10 @@ public sealed class Sc_Splash : Component
         if (prefs.GetInt(PrefKeys.Update) <= 0)
         {
             prefs.DeleteAll();
-            prefs.SetString(PrefKeys.Name, "Player");
+            prefs.SetString(PrefKeys.Name, PlayerName.Default);
             prefs.SetInt(PrefKeys.CountName, 1);
-            prefs.SetString(PrefKeys.NameIndex(prefs.GetInt(PrefKeys.CountName)), "Player");
-            prefs.SetInt(PrefKeys.NameMarker("Player"), 1);
+            prefs.SetString(PrefKeys.NameIndex(prefs.GetInt(PrefKeys.CountName)), PlayerName.Default);
+            prefs.SetInt(PrefKeys.NameMarker(PlayerName.Default), 1);
             prefs.SetInt(PrefKeys.Update, 1);
             prefs.SetInt(PrefKeys.Music, 0);
             prefs.SetInt(PrefKeys.Sfx, 0);

@@ -71,6 +71,11 @@ public static class PrefKeys
     /// <summary>Key of the registration marker of <paramref name="name"/> (integer, always 1), "N" followed by the name.</summary>
     public static string NameMarker(string name) => "N" + name;
 
+    /// <summary>Key of the marker (integer, 1) that the first-steps hint has been shown to <paramref name="name"/>,
+    /// "FirstSteps:" followed by the name. No key of another name can take this form: marker and index keys start
+    /// with "N", and a score row would need a name ending in "Score" and a row number, which the name rules refuse.</summary>
+    public static string FirstStepsShown(string name) => "FirstSteps:" + name;
+
     /// <summary>Key of row <paramref name="row"/> (1 to 10) of the score table of <paramref name="name"/> (integer).</summary>
     public static string ScoreRow(string name, int row) => name + "Score" + row.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,7 +8,7 @@ namespace Downshaft.Tests.Desktop;
 /// Devices that report one scripted poll at a time. A poll is written as comma-separated items: a key or pad
 /// button name is held at the poll, a trailing "!" says it was also pressed since the poll before (a name
 /// with "!" alone and not repeated plain was pressed and let go again); "Mouse" is the left button.
-/// Pad buttons carry a "Pad" prefix ("PadRightFaceLeft").
+/// Pad buttons carry a "Pad" prefix ("PadRightFaceLeft"); "Unfocused" says the window is without the focus.
 /// </summary>
 internal sealed class FakeDevices : IInputDevices
 {
@@ -60,6 +60,8 @@ internal sealed class FakeDevices : IInputDevices
     public bool MouseDown => _down.Contains("Mouse");
 
     public bool MousePressed => _pressed.Contains("Mouse");
+
+    public bool WindowFocused => !_down.Contains("Unfocused");
 
     public Vector2 WindowSize => new(1280, 720);
 }

@@ -22,6 +22,31 @@ public sealed class InputMappingTests
         Assert.Equal(vy, v.Y, 3);
     }
 
+    [Theory]
+    [InlineData(InputButtons.Down, "Down arrow / S, or Gamepad B / D-pad down")]
+    [InlineData(InputButtons.Jump, "K, or Gamepad A")]
+    [InlineData(InputButtons.FocusPrevious, "Shift + Tab")]
+    [InlineData("Nothing", "")]
+    public void A_buttons_bindings_read_as_one_line_of_keys_then_pad_buttons(string button, string line) =>
+        Assert.Equal(line, KeyMap.Describe(KeyMap.Defaults, button));
+
+    [Fact]
+    public void Only_a_window_that_has_had_the_focus_reports_losing_it()
+    {
+        var devices = new FakeDevices();
+        var feed = new InputFeed();
+        var input = new InputState();
+        var seen = new List<bool>();
+        foreach (var poll in new[] { "Unfocused", "Unfocused", "", "Unfocused", "" })
+        {
+            devices.Poll(poll);
+            feed.Feed(devices, input);
+            seen.Add(input.WindowFocused);
+        }
+
+        Assert.Equal(new[] { true, true, true, false, true }, seen);
+    }
+
     [Fact]
     public void Held_keys_win_over_the_gamepad_and_give_exact_axes()
     {

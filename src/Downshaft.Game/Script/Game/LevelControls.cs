@@ -7,11 +7,15 @@ namespace Downshaft.Game;
 /// <summary>
 /// The level's controls beyond the stick and the action buttons: pause and resume, the help overlay, and the
 /// on-screen down button, which counts as the stick pushed down while it is held. The help overlay holds the
-/// level as the pause panel does (time scale 0) and gives back the time scale it found when it closes.
+/// level as the pause panel does (time scale 0) and gives back the time scale it found when it closes. When the
+/// window loses the focus the level pauses as the pause button pauses it (unless the settings say otherwise):
+/// once for each spell away, as soon as the level can be paused (a loss over the start panel pauses the level
+/// when that panel goes).
 /// </summary>
 public sealed class LevelControls : Component
 {
     private float _scaleBeforeHelp = 1f;
+    private bool _pausedForFocusLoss;
 
     public Sc_GameManager Manager { get; set; } = null!;
     public Sc_Player Player { get; set; } = null!;
@@ -54,6 +58,7 @@ public sealed class LevelControls : Component
         Player.downHeld = DownButton is { } down && down.IsActiveAndEnabled && down.Down;
         if (Options is { ActiveSelf: true })
             return;
+        PauseWhileAway(input);
         if (input.WasPressed(InputButtons.Help))
         {
             if (HelpOpen)
@@ -70,5 +75,19 @@ public sealed class LevelControls : Component
             else if (CanPause(Manager))
                 Manager.BtnPause();
         }
+    }
+
+    // The help overlay holds the level already, so a loss of focus over it leaves it as it is.
+    private void PauseWhileAway(InputState input)
+    {
+        if (input.WindowFocused)
+        {
+            _pausedForFocusLoss = false;
+            return;
+        }
+        if (_pausedForFocusLoss || !Engine.GetSettings<GameSettings>().Options.PauseOnFocusLoss || HelpOpen || !CanPause(Manager))
+            return;
+        _pausedForFocusLoss = true;
+        Manager.BtnPause();
     }
 }

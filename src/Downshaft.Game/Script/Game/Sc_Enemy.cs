@@ -51,6 +51,10 @@ public sealed partial class Sc_Enemy : Component
     public int _fire = 2;
     public float _fireAgain;
     public int _bulletPlayer;
+
+    /// <summary>True when the level's values are its layout's default row, that of every level without values of
+    /// its own: each reset then writes the line "default".</summary>
+    public bool defaultTuning;
     public bool _handleEventJump;
     public bool _handleEventAttack;
     public bool _handleEventAttackSit;
@@ -74,6 +78,8 @@ public sealed partial class Sc_Enemy : Component
     /// <summary>Resets a pooled enemy to a fresh standing state for a new life.</summary>
     public void SetStart()
     {
+        if (defaultTuning)
+            Log.Line("default");
         StopSequences();
         death = false;
         currentAnimation = "";

@@ -36,9 +36,12 @@ public sealed partial class Sc_GameManager
         Scene.Load(scene);
     }
 
-    /// <summary>Leaves the run for the menu.</summary>
+    /// <summary>Leaves the run for the menu. A run left from the win panel ends there, won: its score enters the
+    /// name's table as the score of a run lost on its last life does.</summary>
     public void BtnExit()
     {
+        if (panelWin.ActiveSelf)
+            CheckScore(Prefs.GetInt(PrefKeys.Score));
         Prefs.SetInt(PrefKeys.Score, 0);
         _audio?.PlayClick();
         Clock.TimeScale = 1;

@@ -72,6 +72,8 @@ public sealed partial class Sc_GameManager
         SetTint(BtnMoney.GetChild(0), dim);
         SetTint(BtnMoney.GetChild(1), dim);
         Clock.TimeScale = 1;
+        if (txMoneyRefusal != null)
+            txMoneyRefusal.Text = "";
         if (Prefs.GetInt(PrefKeys.Video) > 0)
         {
             panelLose2.SetActive(true);
@@ -118,11 +120,22 @@ public sealed partial class Sc_GameManager
         panelLose1.SetActive(true);
     }
 
-    /// <summary>Continues the run for 300 coins.</summary>
+    /// <summary>Why the coin continue was refused, under its button; empty until a refusal.</summary>
+    public Label? txMoneyRefusal;
+
+    /// <summary>What the lose panel says when a continue is asked for with fewer than 300 coins.</summary>
+    public static string NeedCoins(int have) => "You need 300 coins to continue; you have " + Int(Math.Max(0, have)) + ".";
+
+    /// <summary>Continues the run for 300 coins; with fewer, says so on the panel.</summary>
     public void BtnMoney1()
     {
-        if (Prefs.GetInt(PrefKeys.Money) < 300)
+        int coins = Prefs.GetInt(PrefKeys.Money);
+        if (coins < 300)
+        {
+            if (txMoneyRefusal != null)
+                txMoneyRefusal.Text = NeedCoins(coins);
             return;
+        }
         _audio?.PlayClick();
         panelLoseagain.SetActive(true);
         AddMoney(-300);

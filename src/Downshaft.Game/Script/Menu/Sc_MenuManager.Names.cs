@@ -127,6 +127,6 @@ public sealed partial class Sc_MenuManager
     private void ShowPlayer()
     {
         if (txPlayer != null)
-            txPlayer.Text = Engine.Prefs.GetString(PrefKeys.Name);
+            txPlayer.Text = PlayerName.Current(Engine.Prefs);
     }
 }

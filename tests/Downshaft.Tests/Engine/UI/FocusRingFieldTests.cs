@@ -72,6 +72,30 @@ public sealed class FocusRingFieldTests
         Assert.Empty(_pressed);
     }
 
+    // The keyboard's Right moves the caret and presses the focus button at once; a d-pad presses only the latter.
+    [Fact]
+    public void LeftAndRightLeaveAFieldOnlyFromTheEndTheCaretStoodAtBeforeTheFrame()
+    {
+        using var scene = new UiScene(Build);
+        Keys(scene, FocusRing.UpButton);
+        scene.Input.Type("Sam");
+        scene.Step();
+        scene.Input.Edit(TextEditKey.Left);
+        scene.Step();
+
+        scene.Input.Edit(TextEditKey.Right);
+        Keys(scene, FocusRing.RightButton);
+        Assert.True(_field.IsFocused);
+        Assert.Equal(3, _field.Caret);
+        Keys(scene, FocusRing.LeftButton);
+        Assert.True(_field.IsFocused);
+
+        Keys(scene, FocusRing.RightButton);
+        Assert.False(_field.IsFocused);
+        Assert.Equal("Store", Current(scene));
+        Assert.Equal("Sam", _field.Text);
+    }
+
     [Fact]
     public void ShiftTabStepsBackThroughTheRingAndWraps()
     {

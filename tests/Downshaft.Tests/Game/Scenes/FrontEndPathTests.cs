@@ -85,7 +85,19 @@ public class FrontEndPathTests
         Assert.False(prompt.ActiveSelf);
         Assert.False(host.Context.QuitRequested);
 
+        // The question opens on STAY: Enter stays, and quitting takes a move to QUIT first.
         host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        host.Step();
+        Assert.Equal("Stay", host.Context.Screen.Focus.Current?.Object.Name);
+        host.Input.Press(InputButtons.Submit);
+        host.Step();
+        Assert.False(prompt.ActiveSelf);
+        Assert.False(host.Context.QuitRequested);
+
+        host.Input.Press(InputButtons.Cancel);
+        host.Step();
+        host.Input.Press(InputButtons.FocusLeft);
         host.Step();
         host.Input.Press(InputButtons.Submit);
         host.Step();

@@ -45,6 +45,19 @@ public sealed class MenuKeyboardTests
         Assert.Equal(button, Selected(run));
     }
 
+    [Theory]
+    [InlineData("SETTINGS", "Close")]
+    [InlineData("STORE", "Price")]
+    public void ThePanelsWithoutAnOwnMainButtonOpenWithTheFocusRingOnTheirFirstControl(string button, string focused)
+    {
+        using var run = Menu(purse: 700);
+        var opener = run.Host.Context.Scenes.FindObject(button)!.Get<Button>()!;
+        run.Host.Input.Click(opener.Rect.Center);
+        run.Host.RunSeconds(0.3);
+
+        Assert.Equal(focused, Selected(run));
+    }
+
     [Fact]
     public void EnterStartsARunFromThePlayButtonWithoutAnyArrow()
     {
@@ -107,7 +120,8 @@ public sealed class MenuKeyboardTests
         run.Press(Down, Down, Right, Ok);
         Assert.True(run.Menu.panelSetting.ActiveSelf);
 
-        run.Press(Down);
+        // The panel opens on CLOSE; up through the link, the right column's rows and the music switch.
+        run.Press(Up, Up, Up, Up, Up, Up);
         Assert.Equal("Sound", Selected(run));
         run.Press(Ok, Down, Ok);
 

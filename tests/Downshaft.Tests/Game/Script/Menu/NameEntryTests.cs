@@ -35,6 +35,15 @@ public sealed class NameEntryTests
         Assert.Equal("abc", run.Menu.txPlayer!.Text);
     }
 
+    [Fact]
+    public void AStoreWithoutANameShowsTheDefaultName()
+    {
+        // A replay's store has a run but never went through the first-run setup.
+        using var run = new MenuRun(p => p.SetInt(PrefKeys.Health, 2));
+
+        Assert.Equal(PlayerName.Default, run.Menu.txPlayer!.Text);
+    }
+
     [Theory]
     [InlineData("ame")]
     [InlineData("123")]

@@ -22,7 +22,8 @@ public sealed class SettingsPanelTests
         // The panel scales in; the focus moves by where the controls stand once it is up.
 
         run.Host.RunSeconds(0.5);
-        run.Press(Down, Down, Down, Left);
+        // The panel opens on CLOSE.
+        run.Press(InputButtons.FocusUp, InputButtons.FocusUp, InputButtons.FocusUp, InputButtons.FocusUp, Left);
         Assert.Equal("EffectsVolumeDown", run.Host.Context.Screen.Focus.Current?.Object.Name);
         run.Press(Ok, Ok);
         run.Press(Right, Right, Ok);
