@@ -5,12 +5,11 @@ namespace Downshaft.Game.Art;
 /// <summary>
 /// The characters' rigs, each built once for the whole program: a rig and its clips are frozen once built, so one
 /// serves every skeleton of its character in every scene and host, and a level load does not build them again.
+/// Each opponent kind holds its own (<see cref="EnemyKind.Rig"/>).
 /// </summary>
 internal static class SharedRigs
 {
     private static readonly Lazy<SkeletonData> AgentData = new(AgentRig.Build);
-    private static readonly Lazy<SkeletonData> TallData = new(() => EnemyRig.Build(EnemyRig.Enemy1));
-    private static readonly Lazy<SkeletonData> BroadData = new(() => EnemyRig.Build(EnemyRig.Enemy2));
     private static readonly Lazy<SkeletonData> BossData = new(BossRig.Build);
 
     /// <summary>The agent's rig.</summary>
@@ -18,7 +17,4 @@ internal static class SharedRigs
 
     /// <summary>The boss's rig.</summary>
     public static SkeletonData Boss => BossData.Value;
-
-    /// <summary>The rig of an opponent kind, <see cref="EnemyRig.Enemy1"/> or <see cref="EnemyRig.Enemy2"/>.</summary>
-    public static SkeletonData Enemy(string kind) => kind == EnemyRig.Enemy2 ? BroadData.Value : TallData.Value;
 }
