@@ -24,9 +24,8 @@ internal static class EnemyBuilder
     public static Sc_EnemyManager Build(LevelBuilder b, IReadOnlyList<Sc_Floor> floors, Sc_Player player, Sc_GameManager gm)
     {
         var layout = b.Layout;
-        int level = b.Context.Prefs.GetInt(PrefKeys.Level);
-        var pace = TunedRow.For(layout.Spawner.Pace, level) ?? new SpawnerPace();
-        var tuning = TunedRow.For(layout.Spawner.Enemies, level) ?? new EnemyTuning();
+        var pace = TunedRow.For(layout.Spawner.Pace, b.SceneLevel) ?? new SpawnerPace();
+        var tuning = TunedRow.For(layout.Spawner.Enemies, b.SceneLevel) ?? new EnemyTuning();
         var obj = b.Create("EnemyManager", null, Vector3.Zero);
         var spawner = obj.Add(new Sc_EnemyManager
         {

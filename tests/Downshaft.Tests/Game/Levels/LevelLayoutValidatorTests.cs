@@ -135,7 +135,7 @@ public class LevelLayoutValidatorTests
                 layout.Spawner.Navigation.Single(r => r.Floors.Contains(12)).Above.Spot = [-1.8f];
                 break;
             case "drop the default boss values":
-                layout.Boss.Tuning.RemoveAll(t => t.Level is null);
+                layout.Boss.Tuning.RemoveAll(t => t.SceneLevel is null);
                 break;
             default:
                 throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));
