@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 
 namespace Downshaft.Bench;
@@ -10,12 +11,11 @@ namespace Downshaft.Bench;
 /// A long run: the planned route of each level played headless from the start panel to the car, back to back,
 /// with every call of the store timed. Only the game's own work is timed (the frames and the loads of the
 /// levels), not the route player that feeds the input. A first pass through Level1, not counted, lets the runtime
-/// compile the code first. Gives the times real time of the run, how long the four level loads took, and the
+/// compile the code first. Gives the times real time of the run, how long the level loads took, and the
 /// store's longest call.
 /// </summary>
 public static class RouteBench
 {
-    private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
 
     public sealed record Result(long Frames, TimeSpan Game, TimeSpan Loads, PrefsCallTimes Store)
     {
@@ -43,7 +43,7 @@ public static class RouteBench
         var store = new PrefsCallTimes();
         long frames = 0;
         TimeSpan game = TimeSpan.Zero, loads = TimeSpan.Zero;
-        foreach (var level in Levels)
+        foreach (var level in LevelMap.Scenes)
         {
             game += Play(level, store, out long played, out var load);
             frames += played;
