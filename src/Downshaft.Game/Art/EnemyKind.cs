@@ -11,10 +11,6 @@ namespace Downshaft.Game.Art;
 /// </summary>
 internal sealed record EnemyKind
 {
-    private readonly Lazy<SkeletonData> _rig;
-
-    public EnemyKind() => _rig = new(() => EnemyRig.Build(this));
-
     public required string Name { get; init; }
 
     /// <summary>The spawner's pool its enemies are built into.</summary>
@@ -48,7 +44,6 @@ internal sealed record EnemyKind
 
     public Vector2 CrouchingMuzzle => new(MuzzleX, CrouchingMuzzleHeight);
 
-    /// <summary>The kind's rig, built once for the whole program: a built rig is frozen, so one serves every
-    /// skeleton of the kind in every scene and host.</summary>
-    public SkeletonData Rig => _rig.Value;
+    /// <summary>The kind's rig, built once for the whole program (<see cref="SharedRigs"/>).</summary>
+    public SkeletonData Rig => SharedRigs.Enemy(this);
 }

@@ -1,4 +1,5 @@
 using Downshaft.Engine.Animation;
+using Downshaft.Engine.Rendering;
 using Downshaft.Game;
 using Downshaft.Game.Art;
 using Downshaft.Tests.Game.Script;
@@ -34,9 +35,21 @@ public sealed class EnemyKindTests
         }
     }
 
+    // A kind written as a variation of another (a record's "with") is a kind of its own, drawn its own way.
+    [Fact]
+    public void AKindMadeFromAnotherGetsARigOfItsOwn()
+    {
+        var blue = EnemyKinds.Broad with { Name = "BlueTie", Look = EnemyKinds.Broad.Look with { Tie = Color.Hex("#2A7FD1") } };
+
+        Assert.NotSame(EnemyKinds.Broad.Rig, blue.Rig);
+        Assert.Same(blue.Rig, blue.Rig);
+        static IEnumerable<Color> Colours(SkeletonData rig) => rig.Rig.Parts.SelectMany(p => p.Picture.Colors);
+        Assert.False(Colours(EnemyKinds.Broad.Rig).SequenceEqual(Colours(blue.Rig)), "the blue tie is drawn");
+    }
+
     // An unknown name fails in one way wherever it is asked for: refused, saying which name and which kinds exist.
     [Theory]
-    [InlineData("Enemy3")]
+    [InlineData("Enemy9")]
     [InlineData("enemy1")]
     [InlineData("")]
     public void AnUnknownKindIsRefusedByName(string name)
