@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Bench;
 
@@ -54,6 +55,6 @@ public static class Program
         Console.WriteLine(FormattableString.Invariant($"| Store in the fight, {StoreBench.Writes} reads: median / p99 / longest µs | {store.Reads.MedianMicros:F1} / {store.Reads.P99Micros:F0} / {store.LongestRead:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Store.Writes.Count} writes and {route.Store.Reads.Count} reads: longest store call µs | {Math.Max(route.Store.Writes.Longest.TotalMicroseconds, route.Store.Reads.Longest.TotalMicroseconds):F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Frames} frames ({route.Frames / 60.0 / 60:F0} minutes of play): × real time | {route.TimesRealTime:F0} |"));
-        Console.WriteLine(FormattableString.Invariant($"| Level routes: the four level loads, ms in all | {route.Loads.TotalMilliseconds:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Level routes: the {LevelMap.Scenes.Count} level loads, ms in all | {route.Loads.TotalMilliseconds:F0} |"));
     }
 }
