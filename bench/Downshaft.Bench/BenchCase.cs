@@ -1,5 +1,6 @@
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Bench;
 
@@ -11,15 +12,12 @@ public sealed record BenchCase(string Name, string Scene, bool Fight, int Oppone
     public const int RideInFrames = 600;
 
     /// <summary>The rows of the table, in order.</summary>
-    public static IReadOnlyList<BenchCase> All { get; } = new BenchCase[]
-    {
+    public static IReadOnlyList<BenchCase> All { get; } =
+    [
         new(SceneNames.Menu, SceneNames.Menu, false),
-        new(SceneNames.Level1, SceneNames.Level1, false),
-        new(SceneNames.Level2, SceneNames.Level2, false),
-        new(SceneNames.Level3, SceneNames.Level3, false),
-        new(SceneNames.Endless, SceneNames.Endless, false),
+        .. LevelMap.Scenes.Select(level => new BenchCase(level, level, false)),
         new("Level1 fight", SceneNames.Level1, true),
-    };
+    ];
 
     /// <summary>Fights of growing size, so that the growth of a frame's cost with enemies and bullets shows.</summary>
     public static IReadOnlyList<BenchCase> Scaling { get; } =

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Bench;
 
@@ -56,6 +57,6 @@ public static class Program
         Console.WriteLine(FormattableString.Invariant($"| The same beside a store writing in a tight loop, writes: median / p99 / longest µs | {busy.Writes.MedianMicros:F1} / {busy.Writes.P99Micros:F0} / {busy.LongestWrite:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| The same beside a store writing in a tight loop, reads: median / p99 / longest µs | {busy.Reads.MedianMicros:F1} / {busy.Reads.P99Micros:F0} / {busy.LongestRead:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| Level routes, {route.Frames} frames ({route.Frames / 60.0 / 60:F0} minutes of play): × real time | {route.TimesRealTime:F0} |"));
-        Console.WriteLine(FormattableString.Invariant($"| Level routes: the four level loads, ms in all | {route.Loads.TotalMilliseconds:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| Level routes: the {LevelMap.Scenes.Count} level loads, ms in all | {route.Loads.TotalMilliseconds:F0} |"));
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 
 namespace Downshaft.Bench;
@@ -9,11 +10,10 @@ namespace Downshaft.Bench;
 /// A long run: the planned route of each level played headless from the start panel to the car, back to back.
 /// Only the game's own work is timed (the frames and the loads of the
 /// levels), not the route player that feeds the input. A first pass through Level1, not counted, lets the runtime
-/// compile the code first. Gives the times real time of the run and how long the four level loads took.
+/// compile the code first. Gives the times real time of the run and how long the level loads took.
 /// </summary>
 public static class RouteBench
 {
-    private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
 
     public sealed record Result(long Frames, TimeSpan Game, TimeSpan Loads)
     {
@@ -40,7 +40,7 @@ public static class RouteBench
         Play(SceneNames.Level1, out _, out _);
         long frames = 0;
         TimeSpan game = TimeSpan.Zero, loads = TimeSpan.Zero;
-        foreach (var level in Levels)
+        foreach (var level in LevelMap.Scenes)
         {
             game += Play(level, out long played, out var load);
             frames += played;

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using Downshaft.Engine.Core;
 using Downshaft.Engine.Hosting;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 
 namespace Downshaft.Bench;
@@ -16,14 +17,13 @@ namespace Downshaft.Bench;
 public static class TraceBench
 {
     public const string Option = "trace";
-    private static readonly string[] Levels = [SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Endless];
     private static readonly int[] Seeds = [3, 11];
 
     public static int Run()
     {
         Console.WriteLine("| Level | Seed | Frames | Trace hash |");
         Console.WriteLine("|---|---|---|---|");
-        var runs = Levels.SelectMany(level => Seeds.Select(seed => (level, seed))).ToList();
+        var runs = LevelMap.Scenes.SelectMany(level => Seeds.Select(seed => (level, seed))).ToList();
         var lines = runs.AsParallel().AsOrdered().Select(run => Play(run.level, run.seed)).ToList();
         foreach (var line in lines)
             Console.WriteLine(line);

@@ -42,20 +42,20 @@ public static class FightGallery
         stage.Put(BuildingArt.DoorLeaf(DoorWidth, DoorHeight, DoorLook.Marked), new Vector3(-7.2f, Lower + DoorHeight / 2f, 1.4f));
 
         var agent = AgentRig.Build();
-        var tall = EnemyRig.Build(EnemyRig.Enemy1);
-        var broad = EnemyRig.Build(EnemyRig.Enemy2);
+        var tall = EnemyKinds.Tall;
+        var broad = EnemyKinds.Broad;
         var boss = BossRig.Build();
 
         var shooter = stage.Actor(agent, "attack2", new Vector2(-8.4f, Upper), facesRight: true);
         Flash(stage, shooter, new Vector2(AgentRig.MuzzleX, AgentRig.StandingMuzzleHeight));
         Glowing(stage.Put(EffectArt.Bullet(), new Vector3(-5.2f, Upper + AgentRig.StandingMuzzleHeight, 0f)));
-        stage.Actor(tall, "sit", new Vector2(-5.9f, Upper));
-        stage.Actor(broad, "walk", new Vector2(-3.7f, Upper));
-        var dark = stage.Actor(tall, "attack", new Vector2(5.6f, Upper));
-        Flash(stage, dark, new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight));
-        Glowing(stage.Put(EffectArt.EnemyBullet(), new Vector3(3.6f, Upper + EnemyRig.Enemy1StandingMuzzleHeight, 0f), scaleX: -1f));
-        stage.Actor(broad, "sit", new Vector2(7.6f, Upper), facesRight: false);
-        var fallen = stage.Actor(tall, "death", new Vector2(-2.0f, Upper), loop: false);
+        stage.Actor(tall.Rig, "sit", new Vector2(-5.9f, Upper));
+        stage.Actor(broad.Rig, "walk", new Vector2(-3.7f, Upper));
+        var dark = stage.Actor(tall.Rig, "attack", new Vector2(5.6f, Upper));
+        Flash(stage, dark, tall.StandingMuzzle);
+        Glowing(stage.Put(EffectArt.EnemyBullet(), new Vector3(3.6f, Upper + tall.StandingMuzzleHeight, 0f), scaleX: -1f));
+        stage.Actor(broad.Rig, "sit", new Vector2(7.6f, Upper), facesRight: false);
+        var fallen = stage.Actor(tall.Rig, "death", new Vector2(-2.0f, Upper), loop: false);
         fallen.Get<SkeletonAnimation>()!.Tint = Color.White.WithAlpha(0.5f);
 
         var big = stage.Actor(boss, "attack", new Vector2(3.2f, Lower));
@@ -63,8 +63,8 @@ public static class FightGallery
         var bar = stage.Put(BossHealthBarArt.Back(), new Vector3(0f, BossRig.HealthBarHeight, -0.5f), big);
         stage.Put(BossHealthBarArt.Fill(), new Vector3(BossHealthBarArt.FillLeft, 0f, -0.05f), bar, 0.6f);
         Glowing(stage.Put(EffectArt.BossBullet(), new Vector3(0.6f, Lower + BossRig.StandingMuzzleHeight, 0f), scaleX: -1f));
-        var gun = stage.Actor(broad, "sit-fire", new Vector2(-3.4f, Lower), facesRight: true);
-        Flash(stage, gun, new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight));
+        var gun = stage.Actor(broad.Rig, "sit-fire", new Vector2(-3.4f, Lower), facesRight: true);
+        Flash(stage, gun, broad.CrouchingMuzzle);
         stage.Actor(agent, "walk2", new Vector2(-5.6f, Lower), facesRight: true);
     }
 

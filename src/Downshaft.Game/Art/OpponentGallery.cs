@@ -4,7 +4,7 @@ using Downshaft.Engine.Core;
 namespace Downshaft.Game.Art;
 
 /// <summary>
-/// A look-at scene for the opponents at the game's own scale (19 units across): each kind's clips and the boss's
+/// A look-at scene for the opponents at the game's own scale (19 units across): every kind's clips and the boss's
 /// on a floor of their own, looping and named underneath, with the agent at the start of each enemy floor for size,
 /// the flash at the muzzle of each shot and the health bar over the boss.
 /// </summary>
@@ -20,11 +20,13 @@ public static class OpponentGallery
     {
         var stage = new GalleryStage(ctx, 19f, new Vector2(0f, 0.2f), Palette.WallLevel1);
         var agent = AgentRig.Build();
-        Floor(stage, 3f, EnemyRig.Build(EnemyRig.Enemy1), EnemyClips, -6.7f, 1.95f, agent,
-            new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight), new Vector2(EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1CrouchingMuzzleHeight));
-        Floor(stage, -0.1f, EnemyRig.Build(EnemyRig.Enemy2), EnemyClips, -6.7f, 1.95f, agent,
-            new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight), new Vector2(EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight));
-        var bosses = Floor(stage, -3.7f, BossRig.Build(), BossClips, -8.25f, 1.64f, null,
+        float y = 3f;
+        foreach (var kind in EnemyKinds.All)
+        {
+            Floor(stage, y, kind.Rig, EnemyClips, -6.7f, 1.95f, agent, kind.StandingMuzzle, kind.CrouchingMuzzle);
+            y -= 3.1f;
+        }
+        var bosses = Floor(stage, y - 0.5f, BossRig.Build(), BossClips, -8.25f, 1.64f, null,
             new Vector2(BossRig.MuzzleX, BossRig.StandingMuzzleHeight), new Vector2(BossRig.MuzzleX, BossRig.CrouchingMuzzleHeight));
         for (int i = 0; i < bosses.Count; i++)
         {

@@ -101,11 +101,25 @@ public static class Palette
     /// <summary>Warnings and losses on screen.</summary>
     public static readonly Color UiDanger = Color.Hex("#E84A3C");
 
-    /// <summary>The wall colour of a level number: 1, 2, 3, then the same three again for every later level.</summary>
-    public static Color WallFor(int level) => (((level - 1) % 3 + 3) % 3) switch
+    /// <summary>The wall colours a layout names by key (its <c>wallColour</c>), in the order the levels cycle through them.</summary>
+    public static IReadOnlyList<(string Key, Color Colour)> Walls { get; } =
+        [("sand", WallLevel1), ("sage", WallLevel2), ("lavender", WallLevel3)];
+
+    /// <summary>The wall key that picks the colour by the stored level number (<see cref="WallFor(int)"/>).</summary>
+    public const string CycleWall = "cycle";
+
+    /// <summary>Every key a layout's <c>wallColour</c> may hold.</summary>
+    public static IReadOnlyList<string> WallKeys { get; } = [.. Walls.Select(w => w.Key), CycleWall];
+
+    /// <summary>The wall colour of a level number: the walls in turn, 1, 2, 3, then the same again for every later level.</summary>
+    public static Color WallFor(int level) => Walls[((level - 1) % Walls.Count + Walls.Count) % Walls.Count].Colour;
+
+    /// <summary>The wall colour a layout's key names; <see cref="CycleWall"/> (or a key of no wall) picks by the level.</summary>
+    public static Color WallFor(string key, int level)
     {
-        0 => WallLevel1,
-        1 => WallLevel2,
-        _ => WallLevel3,
-    };
+        foreach (var (k, colour) in Walls)
+            if (k == key)
+                return colour;
+        return WallFor(level);
+    }
 }

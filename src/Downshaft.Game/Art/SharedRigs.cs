@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Downshaft.Engine.Animation;
 
 namespace Downshaft.Game.Art;
@@ -9,9 +10,8 @@ namespace Downshaft.Game.Art;
 internal static class SharedRigs
 {
     private static readonly Lazy<SkeletonData> AgentData = new(AgentRig.Build);
-    private static readonly Lazy<SkeletonData> TallData = new(() => EnemyRig.Build(EnemyRig.Enemy1));
-    private static readonly Lazy<SkeletonData> BroadData = new(() => EnemyRig.Build(EnemyRig.Enemy2));
     private static readonly Lazy<SkeletonData> BossData = new(BossRig.Build);
+    private static readonly ConditionalWeakTable<EnemyKind, Lazy<SkeletonData>> EnemyData = new();
 
     /// <summary>The agent's rig.</summary>
     public static SkeletonData Agent => AgentData.Value;
@@ -19,6 +19,8 @@ internal static class SharedRigs
     /// <summary>The boss's rig.</summary>
     public static SkeletonData Boss => BossData.Value;
 
-    /// <summary>The rig of an opponent kind, <see cref="EnemyRig.Enemy1"/> or <see cref="EnemyRig.Enemy2"/>.</summary>
-    public static SkeletonData Enemy(string kind) => kind == EnemyRig.Enemy2 ? BroadData.Value : TallData.Value;
+    /// <summary>The rig of an opponent kind. Kept by the kind object itself, not by its values: a kind made from
+    /// another with <c>with</c> gets a rig of its own.</summary>
+    public static SkeletonData Enemy(EnemyKind kind) =>
+        EnemyData.GetValue(kind, static k => new Lazy<SkeletonData>(() => EnemyRig.Build(k))).Value;
 }

@@ -10,10 +10,10 @@ namespace Downshaft.Game.Levels;
 /// </summary>
 public sealed class LevelLayout
 {
-    /// <summary>Scene name: "Level1", "Level2", "Level3" or "SceneGame".</summary>
+    /// <summary>Scene name: one of <see cref="LevelMap.Scenes"/>.</summary>
     public string Name { get; set; } = "";
 
-    /// <summary>Palette key of the building's wall colour: "sand", "sage", "lavender", or "cycle" for the scene that picks one by the stored level number.</summary>
+    /// <summary>Wall palette key: one of <see cref="Art.Palette.WallKeys"/>.</summary>
     public string WallColour { get; set; } = "";
 
     /// <summary><c>startFloor</c>: world height of floor 0's standing surface.</summary>

@@ -15,6 +15,6 @@ namespace Downshaft.Game.Levels;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     RespectNullableAnnotations = true,
     WriteIndented = true,
-    Converters = [typeof(Vector3ArrayConverter), typeof(Vector2ArrayConverter), typeof(XRangeArrayConverter), typeof(XIntervalConverter)])]
+    Converters = [typeof(Vector3ArrayConverter), typeof(Vector2ArrayConverter), typeof(XRangeConverter), typeof(XIntervalConverter)])]
 [JsonSerializable(typeof(LevelLayout))]
 internal sealed partial class LevelLayoutJsonContext : JsonSerializerContext;

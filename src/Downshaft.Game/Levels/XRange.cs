@@ -2,7 +2,7 @@ namespace Downshaft.Game.Levels;
 
 /// <summary>
 /// An interval of world x, in world units, from <see cref="From"/> to <see cref="To"/> (From ≤ To).
-/// Written in the layout files as a two-number array <c>[from, to]</c>.
+/// Written in the layout files as interval text holding both ends, "[from, to]", as <see cref="XInterval"/> is.
 /// </summary>
 public readonly record struct XRange(float From, float To)
 {

@@ -20,7 +20,7 @@ internal static class BossBuilder
     public static SceneObject Build(LevelBuilder b, Sc_Player player, Sc_GameManager gm)
     {
         var layout = b.Layout;
-        var tuning = TunedRow.For(layout.Boss.Tuning, b.Context.Prefs.GetInt(PrefKeys.Level)) ?? new BossTuning();
+        var tuning = TunedRow.For(layout.Boss.Tuning, b.SceneLevel) ?? new BossTuning();
         var obj = b.Create("Boss", null, new Vector3(11, b.Heights[layout.Boss.EndLevel], 0));
         obj.Tag = "Boss";
         obj.Layer = GameLayers.Enemy;

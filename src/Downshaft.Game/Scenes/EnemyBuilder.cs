@@ -13,8 +13,8 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class EnemyBuilder
 {
-    /// <summary>Enemies per pool. Arrivals stop spawning above 7 enemies in play and the extra enemy above 9, and a
-    /// dead one stays in play about 4.5 seconds; two pools of 8 leave the stream room to run.</summary>
+    /// <summary>Enemies of each kind. Arrivals stop spawning above 7 enemies in play and the extra enemy above 9, and
+    /// a dead one stays in play about 4.5 seconds; two pools of 8 leave the stream room to run.</summary>
     public const int PoolSize = 8;
 
     private const int BulletsEach = 3;
@@ -24,11 +24,10 @@ internal static class EnemyBuilder
     public static Sc_EnemyManager Build(LevelBuilder b, IReadOnlyList<Sc_Floor> floors, Sc_Player player, Sc_GameManager gm)
     {
         var layout = b.Layout;
-        int level = b.Context.Prefs.GetInt(PrefKeys.Level);
-        var pace = TunedRow.For(layout.Spawner.Pace, level) ?? new SpawnerPace();
-        var tuning = TunedRow.For(layout.Spawner.Enemies, level) ?? new EnemyTuning();
+        var pace = TunedRow.For(layout.Spawner.Pace, b.SceneLevel) ?? new SpawnerPace();
+        var tuning = TunedRow.For(layout.Spawner.Enemies, b.SceneLevel) ?? new EnemyTuning();
         // A layout with rows for given levels falls back on its default row for any other level.
-        bool defaultTuning = tuning.Level is null && layout.Spawner.Enemies.Any(r => r.Level != null);
+        bool defaultTuning = tuning.SceneLevel is null && layout.Spawner.Enemies.Any(r => r.SceneLevel != null);
         var obj = b.Create("EnemyManager", null, Vector3.Zero);
         var spawner = obj.Add(new Sc_EnemyManager
         {
@@ -42,37 +41,34 @@ internal static class EnemyBuilder
             bossFloor = layout.Boss.EndLevel - 1,
             navigation = layout.Spawner.Navigation.ToArray(),
         });
-        var tall = EnemyLook.Of(EnemyRig.Enemy1);
-        var broad = EnemyLook.Of(EnemyRig.Enemy2);
+        var kinds = EnemyKinds.All;
         for (int i = 0; i < PoolSize; i++)
-        {
-            spawner.Enemy1.Add(BuildEnemy(b, EnemyRig.Enemy1, tall, i, spawner, player, gm, tuning, defaultTuning));
-            spawner.Enemy2.Add(BuildEnemy(b, EnemyRig.Enemy2, broad, PoolSize + i, spawner, player, gm, tuning, defaultTuning));
-        }
+            for (int k = 0; k < kinds.Count; k++)
+                kinds[k].Pool(spawner).Add(BuildEnemy(b, kinds[k], k * PoolSize + i, spawner, player, gm, tuning, defaultTuning));
         return spawner;
     }
 
-    private static SceneObject BuildEnemy(LevelBuilder b, string kind, EnemyLook look, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning,
+    private static SceneObject BuildEnemy(LevelBuilder b, EnemyKind kind, int number, Sc_EnemyManager spawner, Sc_Player player, Sc_GameManager gm, EnemyTuning tuning,
         bool defaultTuning)
     {
-        var obj = b.Create(kind, null, new Vector3(0, 5, 0));
+        var obj = b.Create(kind.Name, null, new Vector3(0, 5, 0));
         obj.Tag = "Enemy";
         obj.Layer = GameLayers.Enemy;
-        var standing = obj.Add(new BoxShape { Size = look.Standing, Offset = new Vector2(0, look.Standing.Y / 2) });
-        var crouching = obj.Add(new BoxShape { Size = look.Crouching, Offset = new Vector2(0, look.Crouching.Y / 2), Enabled = false });
+        var standing = obj.Add(new BoxShape { Size = kind.StandingBox, Offset = new Vector2(0, kind.StandingBox.Y / 2) });
+        var crouching = obj.Add(new BoxShape { Size = kind.CrouchingBox, Offset = new Vector2(0, kind.CrouchingBox.Y / 2), Enabled = false });
         var detection = b.Create("EnemyBox", obj, Vector3.Zero);
         detection.Tag = "EnemyBox";
         detection.Layer = GameLayers.Enemy;
-        var detect = detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, look.Standing.Y), Offset = new Vector2(0, look.Standing.Y / 2), IsTrigger = true, Enabled = false });
-        var skeleton = obj.Add(new SkeletonAnimation(look.Rig));
+        var detect = detection.Add(new BoxShape { Size = new Vector2(DetectionWidth, kind.StandingBox.Y), Offset = new Vector2(0, kind.StandingBox.Y / 2), IsTrigger = true, Enabled = false });
+        var skeleton = obj.Add(new SkeletonAnimation(kind.Rig));
         obj.Add(new DarkSilhouette { Skeleton = skeleton });
-        var holder = BulletBuilder.Holder(b, obj, new Vector3(look.MuzzleX, look.StandingMuzzle, 0));
+        var holder = BulletBuilder.Holder(b, obj, new Vector3(kind.MuzzleX, kind.StandingMuzzleHeight, 0));
         for (int i = 0; i < BulletsEach; i++)
             BulletBuilder.Enemy(b, holder);
         obj.Add(new Sc_Enemy
         {
             numberEnemy = number,
-            enemyName = kind,
+            enemyName = kind.Name,
             spRun = EnemyRig.WalkSpeed,
             spRot = TurnRate,
             _Player = player,

@@ -9,16 +9,20 @@ namespace Downshaft.Game;
 /// <summary>Small helpers the level builders share: objects with pictures, static boxes and markers.</summary>
 internal sealed class LevelBuilder
 {
-    public LevelBuilder(EngineContext context, LevelLayout layout)
+    public LevelBuilder(EngineContext context, string scene, LevelLayout layout)
     {
         Context = context;
         Layout = layout;
         Heights = layout.FloorHeights();
+        SceneLevel = LevelMap.SceneLevel(scene, context.Prefs.GetInt(PrefKeys.Level));
     }
 
     public EngineContext Context { get; }
 
     public LevelLayout Layout { get; }
+
+    /// <summary>Which of the scene's levels the stored level is (1 for its first), choosing the layout's rows.</summary>
+    public int SceneLevel { get; }
 
     /// <summary>Standing height of each floor.</summary>
     public float[] Heights { get; }

@@ -8,7 +8,7 @@ using Downshaft.Game.Levels;
 
 namespace Downshaft.Game;
 
-/// <summary>Builds a level scene ("Level1", "Level2", "Level3", "SceneGame") from its layout.</summary>
+/// <summary>Builds a level scene (each of <see cref="LevelMap.Scenes"/>) from its layout.</summary>
 public static class LevelScene
 {
     public static void Build(EngineContext ctx, string name, IReadOnlyList<(string Input, string Action)> controls,
@@ -16,7 +16,7 @@ public static class LevelScene
     {
         RunLedger.FitToScene(ctx.Prefs, name);
         var layout = LevelLayoutLoader.Load(name);
-        var b = new LevelBuilder(ctx, layout);
+        var b = new LevelBuilder(ctx, name, layout);
         GameLayers.SetApartInertPairs(ctx.Physics);
         AudioSetup.AddToLevel(ctx);
         AdsSetup.AddManagers(ctx);
@@ -37,7 +37,7 @@ public static class LevelScene
             logExitRegion = layout.Exit.LogRegion,
         });
 
-        var building = new BuildingBuilder(b, WallColour(ctx, layout));
+        var building = new BuildingBuilder(b, Palette.WallFor(layout.WallColour, ctx.Prefs.GetInt(PrefKeys.Level)));
         building.Build(managerObj);
         var player = PlayerBuilder.Build(b);
         var cue = b.Create("UseCue", null, Vector3.Zero);
@@ -81,14 +81,6 @@ public static class LevelScene
         if (name == LevelMap.SceneFor(1))
             FirstStepsCard.Build(ctx, gm, bindings);
     }
-
-    private static Color WallColour(EngineContext ctx, LevelLayout layout) => Palette.WallFor(layout.WallColour switch
-    {
-        "sand" => 1,
-        "sage" => 2,
-        "lavender" => 3,
-        _ => ctx.Prefs.GetInt(PrefKeys.Level),
-    });
 
     // One sign per exit shaft, lit when that shaft opens, and the barrier that goes when the exit opens. The sign
     // hangs on the shaft's back wall, behind the car that passes it and the agent riding it.

@@ -1,6 +1,7 @@
 using Downshaft.Desktop;
 using Downshaft.Engine.Storage;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Tests.Desktop;
 
@@ -16,13 +17,22 @@ public sealed class RunFromCommandLineTests : IDisposable
 
     // What the store held before the launch, and the run the level then plays: a run of the scene's own level
     // goes on; any other store, and every replay, starts a fresh run of that level.
+    public static TheoryData<string, int, int, int, int, int, int> Launches()
+    {
+        int endless = LevelMap.FirstLevelOf(SceneNames.Endless);
+        return new()
+        {
+            { "--scene Level1", 1, 500, 1, 1, 500, 1 },
+            { "--scene Level1", 2, 500, 1, 1, 0, 2 },
+            { "--scene Level2", 0, 0, -1, 2, 0, 2 },
+            { "--scene SceneGame", endless + 2, 700, 0, endless + 2, 700, 0 },
+            { "--scene SceneGame", endless - 1, 700, 0, endless, 0, 2 },
+            { "--replay", 1, 500, 1, 1, 0, 2 },
+        };
+    }
+
     [Theory]
-    [InlineData("--scene Level1", 1, 500, 1, 1, 500, 1)]
-    [InlineData("--scene Level1", 2, 500, 1, 1, 0, 2)]
-    [InlineData("--scene Level2", 0, 0, -1, 2, 0, 2)]
-    [InlineData("--scene SceneGame", 6, 700, 0, 6, 700, 0)]
-    [InlineData("--scene SceneGame", 3, 700, 0, 4, 0, 2)]
-    [InlineData("--replay", 1, 500, 1, 1, 0, 2)]
+    [MemberData(nameof(Launches))]
     public void ALevelOpenedFromTheCommandLinePlaysTheRunItShould(
         string how, int level, int score, int health, int wantLevel, int wantScore, int wantHealth)
     {

@@ -1,3 +1,4 @@
+using Downshaft.Game.Art;
 using static Downshaft.Game.Levels.Validation.LayoutGeometry;
 
 namespace Downshaft.Game.Levels.Validation;
@@ -5,8 +6,6 @@ namespace Downshaft.Game.Levels.Validation;
 /// <summary>Level-wide numbers and sizes; the other checks run only when these leave a usable layout.</summary>
 internal static class StructureChecks
 {
-    private static readonly string[] WallColours = ["sand", "sage", "lavender", "cycle"];
-
     /// <summary>Returns false when the layout is too broken for the floor-by-floor checks.</summary>
     public static bool Run(LevelLayout layout, ProblemLog log)
     {
@@ -37,8 +36,8 @@ internal static class StructureChecks
                 log.At(i, $"is numbered {layout.Floors[i].Number}; floors are listed in order from 0");
                 usable = false;
             }
-        if (!WallColours.Contains(layout.WallColour))
-            log.Level($"wall colour \"{layout.WallColour}\" is not one of {string.Join(", ", WallColours)}");
+        if (!Palette.WallKeys.Contains(layout.WallColour))
+            log.Level($"wall colour \"{layout.WallColour}\" is not one of {string.Join(", ", Palette.WallKeys)}");
         if (layout.Spawner.Dis >= 0 || layout.Spawner.Dis < -layout.Dimensions.DoorWidth)
             log.Level($"spawner _Dis {Num(layout.Spawner.Dis)} must lie below 0 and slide the leaf at most one door width");
         CheckDimensions(layout, log);

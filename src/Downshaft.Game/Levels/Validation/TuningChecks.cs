@@ -1,8 +1,8 @@
 namespace Downshaft.Game.Levels.Validation;
 
 /// <summary>
-/// The tables chosen by the stored level (spawn pace, enemy fire and dodge, boss values): a row for every level
-/// the scene plays, at most one per level, with usable values.
+/// The tables chosen by the scene's level (spawn pace, enemy fire and dodge, boss values): rows counted from the
+/// scene's first level, a row for every level the scene plays, at most one per level, with usable values.
 /// </summary>
 internal static class TuningChecks
 {
@@ -19,14 +19,14 @@ internal static class TuningChecks
     private static void Check<T>(LevelLayout layout, string table, List<T> rows, Func<T, bool> valid, string rule, ProblemLog log) where T : TunedRow
     {
         int first = LevelMap.FirstLevelOf(layout.Name);
-        bool endless = LevelMap.Scenes[^1] == layout.Name;
-        if (endless ? !rows.Any(r => r.Level is null) : TunedRow.For(rows, first) is null)
+        bool endless = LevelMap.IsEndless(layout.Name);
+        if (endless ? !rows.Any(r => r.SceneLevel is null) : TunedRow.For(rows, 1) is null)
             log.Level($"the {table} have no row for {(endless ? "the levels without a row of their own" : $"level {first}")}");
-        foreach (var level in rows.GroupBy(r => r.Level).Where(g => g.Count() > 1).Select(g => g.Key))
-            log.Level($"the {table} have {(level is null ? "more than one default row" : $"more than one row for level {level}")}");
-        foreach (var row in rows.Where(r => r.Level is { } l && !LevelMap.Plays(layout.Name, l)))
-            log.Level($"the {table} have a row for level {row.Level}, which this scene does not play");
+        foreach (var level in rows.GroupBy(r => r.SceneLevel).Where(g => g.Count() > 1).Select(g => g.Key))
+            log.Level($"the {table} have {(level is null ? "more than one default row" : $"more than one row for sceneLevel {level}")}");
+        foreach (var row in rows.Where(r => r.SceneLevel is { } n && (n < 1 || (!endless && n > 1))))
+            log.Level($"the {table} have a row for sceneLevel {row.SceneLevel}, which this scene does not play (it plays {(endless ? $"sceneLevel 1 = level {first} and on" : $"sceneLevel 1 = level {first} only")})");
         foreach (var row in rows.Where(r => !valid(r)))
-            log.Level($"the {table} {(row.Level is { } l ? $"of level {l}" : "by default")}: {rule}");
+            log.Level($"the {table} {(row.SceneLevel is { } n ? $"of sceneLevel {n} (level {first + n - 1})" : "by default")}: {rule}");
     }
 }

@@ -7,21 +7,12 @@ namespace Downshaft.Game;
 // The fire cycle while level with the agent, the return from the shot and jump animations, and the dodge.
 public sealed partial class Sc_Enemy
 {
-    /// <summary>Muzzle height of a standing shot for this kind ("Enemy1" or "Enemy2"); null keeps the holder where it is.</summary>
-    public static float? StandingMuzzle(string kind) => kind switch
-    {
-        EnemyRig.Enemy1 => EnemyRig.Enemy1StandingMuzzleHeight,
-        EnemyRig.Enemy2 => EnemyRig.Enemy2StandingMuzzleHeight,
-        _ => null,
-    };
+    /// <summary>Muzzle height of a standing shot for this kind (<see cref="EnemyKinds"/>); null, for a name that is
+    /// no kind, keeps the holder where it is.</summary>
+    public static float? StandingMuzzle(string kind) => EnemyKinds.Find(kind)?.StandingMuzzleHeight;
 
     /// <summary>Muzzle height of a crouched shot for this kind; null keeps the holder where it is.</summary>
-    public static float? CrouchedMuzzle(string kind) => kind switch
-    {
-        EnemyRig.Enemy1 => EnemyRig.Enemy1CrouchingMuzzleHeight,
-        EnemyRig.Enemy2 => EnemyRig.Enemy2CrouchingMuzzleHeight,
-        _ => null,
-    };
+    public static float? CrouchedMuzzle(string kind) => EnemyKinds.Find(kind)?.CrouchingMuzzleHeight;
 
     // The stance is read from the agent at the end of the first wait, not when the bullet leaves.
     private IEnumerator<Wait> IE_FIRE()

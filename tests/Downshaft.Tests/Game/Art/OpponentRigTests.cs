@@ -22,8 +22,8 @@ public sealed class OpponentRigTests
 
     private static readonly Dictionary<string, (Grip Grip, float Scale)> Guns = new()
     {
-        [EnemyRig.Enemy1] = (WeaponArt.PistolGrip, EnemyRig.Enemy1Scale),
-        [EnemyRig.Enemy2] = (WeaponArt.ShotgunGrip, EnemyRig.Enemy2Scale),
+        [EnemyRig.Enemy1] = (WeaponArt.PistolGrip, EnemyKinds.Of(EnemyRig.Enemy1).Scale),
+        [EnemyRig.Enemy2] = (WeaponArt.ShotgunGrip, EnemyKinds.Of(EnemyRig.Enemy2).Scale),
         [Boss] = (WeaponArt.DrumGunGrip, BossRig.Scale),
     };
 
@@ -62,24 +62,27 @@ public sealed class OpponentRigTests
 
     // The game puts the bullet holder at these heights just before a shot; the drawn muzzle must be there.
     [Theory]
-    [InlineData("Enemy1", "idle", 0f, EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight)]
-    [InlineData("Enemy1", "attack", 0f, EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1StandingMuzzleHeight)]
-    [InlineData("Enemy1", "sit", 0f, EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1CrouchingMuzzleHeight)]
-    [InlineData("Enemy1", "sit-fire", 0f, EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1CrouchingMuzzleHeight)]
-    [InlineData("Enemy1", "sit-fire2", 0f, EnemyRig.Enemy1MuzzleX, EnemyRig.Enemy1CrouchingMuzzleHeight)]
-    [InlineData("Enemy2", "idle", 0f, EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight)]
-    [InlineData("Enemy2", "attack", 0f, EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2StandingMuzzleHeight)]
-    [InlineData("Enemy2", "sit", 0f, EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight)]
-    [InlineData("Enemy2", "sit-fire", 0f, EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight)]
-    [InlineData("Enemy2", "sit-fire2", 0f, EnemyRig.Enemy2MuzzleX, EnemyRig.Enemy2CrouchingMuzzleHeight)]
-    [InlineData("Boss", "idle", 0f, BossRig.MuzzleX, BossRig.StandingMuzzleHeight)]
-    [InlineData("Boss", "attack", 0.05f, BossRig.MuzzleX, BossRig.StandingMuzzleHeight)]
-    [InlineData("Boss", "sit", 0f, BossRig.MuzzleX, BossRig.CrouchingMuzzleHeight)]
-    [InlineData("Boss", "sit-fire", 0.05f, BossRig.MuzzleX, BossRig.CrouchingMuzzleHeight)]
-    [InlineData("Boss", "sit-fire2", 0.05f, BossRig.MuzzleX, BossRig.CrouchingMuzzleHeight)]
-    public void TheMuzzleIsWhereTheBulletsLeave(string kind, string clip, float seconds, float x, float height)
+    [InlineData("Enemy1", "idle", 0f, true)]
+    [InlineData("Enemy1", "attack", 0f, true)]
+    [InlineData("Enemy1", "sit", 0f, false)]
+    [InlineData("Enemy1", "sit-fire", 0f, false)]
+    [InlineData("Enemy1", "sit-fire2", 0f, false)]
+    [InlineData("Enemy2", "idle", 0f, true)]
+    [InlineData("Enemy2", "attack", 0f, true)]
+    [InlineData("Enemy2", "sit", 0f, false)]
+    [InlineData("Enemy2", "sit-fire", 0f, false)]
+    [InlineData("Enemy2", "sit-fire2", 0f, false)]
+    [InlineData("Boss", "idle", 0f, true)]
+    [InlineData("Boss", "attack", 0.05f, true)]
+    [InlineData("Boss", "sit", 0f, false)]
+    [InlineData("Boss", "sit-fire", 0.05f, false)]
+    [InlineData("Boss", "sit-fire2", 0.05f, false)]
+    public void TheMuzzleIsWhereTheBulletsLeave(string kind, string clip, float seconds, bool standing)
     {
         var muzzle = Muzzle(kind, Play(kind, clip, seconds));
+        var (x, height) = kind == Boss
+            ? (BossRig.MuzzleX, standing ? BossRig.StandingMuzzleHeight : BossRig.CrouchingMuzzleHeight)
+            : (EnemyKinds.Of(kind).MuzzleX, standing ? EnemyKinds.Of(kind).StandingMuzzleHeight : EnemyKinds.Of(kind).CrouchingMuzzleHeight);
 
         Assert.Equal(x, muzzle.X, 0.005f);
         Assert.Equal(height, muzzle.Y, 0.005f);
@@ -143,11 +146,14 @@ public sealed class OpponentRigTests
     }
 
     [Theory]
-    [InlineData("Enemy1", EnemyRig.Enemy1StandingBoxHeight, EnemyRig.Enemy1CrouchingBoxHeight)]
-    [InlineData("Enemy2", EnemyRig.Enemy2StandingBoxHeight, EnemyRig.Enemy2CrouchingBoxHeight)]
-    [InlineData("Boss", BossRig.StandingBoxHeight, BossRig.CrouchingBoxHeight)]
-    public void TheBodyBoxesAreAsTallAsTheDrawnFigure(string kind, float standing, float crouching)
+    [InlineData("Enemy1")]
+    [InlineData("Enemy2")]
+    [InlineData("Boss")]
+    public void TheBodyBoxesAreAsTallAsTheDrawnFigure(string kind)
     {
+        var (standing, crouching) = kind == Boss
+            ? (BossRig.StandingBoxHeight, BossRig.CrouchingBoxHeight)
+            : (EnemyKinds.Of(kind).StandingBox.Y, EnemyKinds.Of(kind).CrouchingBox.Y);
         foreach (var (clip, box) in new[] { ("idle", standing), ("attack", standing), ("sit", crouching), ("sit-fire2", crouching) })
         {
             var (min, max) = Extent(kind, Play(kind, clip, 0f));
@@ -159,10 +165,11 @@ public sealed class OpponentRigTests
     // Ducking is how an enemy lets the agent's standing shot pass: its crouching box lies under the bullet, and so
     // does the drawn figure, near enough for the eye.
     [Theory]
-    [InlineData("Enemy1", EnemyRig.Enemy1CrouchingBoxHeight)]
-    [InlineData("Enemy2", EnemyRig.Enemy2CrouchingBoxHeight)]
-    public void ADuckingEnemyIsUnderTheAgentsStandingShot(string kind, float crouching)
+    [InlineData("Enemy1")]
+    [InlineData("Enemy2")]
+    public void ADuckingEnemyIsUnderTheAgentsStandingShot(string kind)
     {
+        float crouching = EnemyKinds.Of(kind).CrouchingBox.Y;
         float bulletBottom = AgentRig.StandingMuzzleHeight - AgentBulletRadius;
 
         Assert.True(crouching < bulletBottom, $"{kind}: crouching box {crouching} reaches the bullet at {bulletBottom}");

@@ -26,7 +26,7 @@ public class LevelLayoutLoaderTests
     }
 
     [Theory]
-    [InlineData("Level4")]
+    [InlineData("Level9")]
     [InlineData("../Level1")]
     [InlineData("level1")]
     [InlineData("")]
@@ -34,6 +34,29 @@ public class LevelLayoutLoaderTests
     {
         Assert.Throws<ArgumentException>(() => LevelLayoutLoader.Load(scene));
     }
+
+    // A range of ground holds both its ends: written as the exit regions' interval text, closed and finite.
+    [Theory]
+    [InlineData("[-9.2, -7.6]", null)]
+    [InlineData("[-9.2,-7.6]", null)]
+    [InlineData("[-9.2, -7.6)", "holds both of its ends")]
+    [InlineData("(-9.2, -7.6]", "holds both of its ends")]
+    [InlineData("[-inf, -7.6]", "holds both of its ends")]
+    [InlineData("[-7.6, -9.2]", "ends below where it starts")]
+    [InlineData("[-9.2]", "needs two ends")]
+    public void AnXRangeIsReadFromClosedIntervalTextOnly(string text, string? refusal)
+    {
+        string json = $$"""{ "entry": { "upGround": "{{text}}" } }""";
+
+        if (refusal is null)
+            Assert.Equal(new XRange(-9.2f, -7.6f), LevelLayoutLoader.Parse(json).Entry.UpGround);
+        else
+            Assert.Contains(refusal, Assert.Throws<JsonException>(() => LevelLayoutLoader.Parse(json)).Message);
+    }
+
+    [Fact]
+    public void AnXRangeWrittenAsANumberPairIsRefused() =>
+        Assert.Throws<JsonException>(() => LevelLayoutLoader.Parse("""{ "entry": { "upGround": [-9.2, -7.6] } }"""));
 
     [Fact]
     public void WriteThenParseKeepsEveryValue()
@@ -44,11 +67,11 @@ public class LevelLayoutLoaderTests
     }
 
     [Fact]
-    public void ParseReadsPointsAndRangesFromArrays()
+    public void ParseReadsPointsFromArraysAndRangesFromIntervalText()
     {
         var layout = LevelLayoutLoader.Parse("""
-            { "entry": { "spawn": [-11, 2.5, -4], "upGround": [-9.2, -7.6] },
-              "floors": [ { "ground": [[-9.5, -1], [1, 9.5]],
+            { "entry": { "spawn": [-11, 2.5, -4], "upGround": "[-9.2, -7.6]" },
+              "floors": [ { "ground": ["[-9.5, -1]", "[1, 9.5]"],
                             "stairs": [ { "upperTrigger": [3, -1], "posUP": [[3, -1, -4], [3.4, -1, 1]] } ] } ] }
             """);
 

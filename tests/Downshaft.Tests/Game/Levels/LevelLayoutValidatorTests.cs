@@ -37,6 +37,10 @@ public class LevelLayoutValidatorTests
     [InlineData("SceneGame", "drop the default boss values", "SceneGame: the boss values have no row for the levels without a row of their own")]
     [InlineData("Level1", "run floor 7's stairway down into shaft 1's pit", "Level1 floor 7: the Right stairway runs through the shaft of elevator 1")]
     [InlineData("Level1", "run floor 3's stairway through shaft 2", "Level1 floor 3: the Left stairway runs through the shaft of elevator 2")]
+    [InlineData("Level2", "give the pace a row for a second level", "Level2: the spawner pace have a row for sceneLevel 2, which this scene does not play")]
+    [InlineData("SceneGame", "count the enemy values from 0", "SceneGame: the enemy values have a row for sceneLevel 0, which this scene does not play")]
+    [InlineData("SceneGame", "give the boss two rows for its second level", "SceneGame: the boss values have more than one row for sceneLevel 2")]
+    [InlineData("Level3", "paint the wall an unknown colour", "Level3: wall colour \"teal\" is not one of sand, sage, lavender, cycle")]
     public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
     {
         var layout = LevelLayoutLoader.Load(scene);
@@ -54,7 +58,7 @@ public class LevelLayoutValidatorTests
         var layout = LevelLayoutLoader.Load("Level1");
         layout.Name = "Level9";
 
-        Assert.Equal(["Level9: unknown level name \"Level9\" (expected Level1, Level2, Level3, SceneGame)"], LevelLayoutValidator.Validate(layout));
+        Assert.Equal([$"Level9: unknown level name \"Level9\" (expected {string.Join(", ", LevelMap.Scenes)})"], LevelLayoutValidator.Validate(layout));
     }
 
     [Fact]
@@ -135,7 +139,19 @@ public class LevelLayoutValidatorTests
                 layout.Spawner.Navigation.Single(r => r.Floors.Contains(12)).Above.Spot = [-1.8f];
                 break;
             case "drop the default boss values":
-                layout.Boss.Tuning.RemoveAll(t => t.Level is null);
+                layout.Boss.Tuning.RemoveAll(t => t.SceneLevel is null);
+                break;
+            case "give the pace a row for a second level":
+                layout.Spawner.Pace.Add(new SpawnerPace { SceneLevel = 2, MakeEnemy1 = 1, MakeEnemy2 = 1, MakeEnemy3 = 1 });
+                break;
+            case "count the enemy values from 0":
+                layout.Spawner.Enemies.Single(e => e.SceneLevel == 1).SceneLevel = 0;
+                break;
+            case "give the boss two rows for its second level":
+                layout.Boss.Tuning.Add(new BossTuning { SceneLevel = 2, DelayFire = 1, DetectBullet = 50, AddHealth = 0.05f });
+                break;
+            case "paint the wall an unknown colour":
+                layout.WallColour = "teal";
                 break;
             default:
                 throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));

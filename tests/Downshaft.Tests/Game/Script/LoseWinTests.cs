@@ -2,6 +2,7 @@ using Downshaft.Engine.Core;
 using Downshaft.Engine.Storage;
 using Downshaft.Engine.UI;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Tests.Game.Script;
 
@@ -92,14 +93,18 @@ public class LoseWinTests
         Assert.NotEqual(y, car.Elevator.Position.Y);
     }
 
+    // From the first level, from the last hand-built one, and from inside the endless scene.
+    public static TheoryData<int, string> NextLevels()
+    {
+        int endless = LevelMap.FirstLevelOf(SceneNames.Endless);
+        return new() { { 1, SceneNames.Level2 }, { endless - 1, SceneNames.Endless }, { endless + 1, SceneNames.Endless } };
+    }
+
     [Theory]
-    [InlineData(1, SceneNames.Level2)]
-    [InlineData(3, SceneNames.Endless)]
-    [InlineData(5, SceneNames.Endless)]
+    [MemberData(nameof(NextLevels))]
     public void NextLevelLoadsTheSceneOfTheNewLevel(int level, string next)
     {
-        using var run = new LevelRun(level == 1 ? SceneNames.Level1 : level == 3 ? SceneNames.Level3 : SceneNames.Endless,
-            prepare: p => p.SetInt(PrefKeys.Level, level));
+        using var run = new LevelRun(LevelMap.SceneFor(level), prepare: p => p.SetInt(PrefKeys.Level, level));
         run.Manager.BtnNextLevel();
         run.Host.Step();
         Assert.Equal(next, run.Host.Context.Scenes.ActiveName);

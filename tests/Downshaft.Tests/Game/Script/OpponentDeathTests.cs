@@ -1,5 +1,6 @@
 using System.Numerics;
 using Downshaft.Game;
+using Downshaft.Game.Levels;
 
 namespace Downshaft.Tests.Game.Script;
 
@@ -99,14 +100,20 @@ public class OpponentDeathTests
         run.RunUntil(() => !boss.Object.IsAlive, 3);
     }
 
-    // From 0.35 each hit takes the level's share, and the boss falls once less than 0.028 is left.
+    // From 0.35 each hit takes the level's share, and the boss falls once less than 0.028 is left. The endless
+    // scene's levels count from its first: its first, its second, and one with the default values.
+    public static TheoryData<string, int, int> BossHits()
+    {
+        int endless = LevelMap.FirstLevelOf(SceneNames.Endless);
+        return new()
+        {
+            { SceneNames.Level1, 1, 4 }, { SceneNames.Level2, 2, 5 }, { SceneNames.Level3, 3, 6 },
+            { SceneNames.Endless, endless, 7 }, { SceneNames.Endless, endless + 1, 8 }, { SceneNames.Endless, endless + 5, 8 },
+        };
+    }
+
     [Theory]
-    [InlineData(SceneNames.Level1, 1, 4)]
-    [InlineData(SceneNames.Level2, 2, 5)]
-    [InlineData(SceneNames.Level3, 3, 6)]
-    [InlineData(SceneNames.Endless, 4, 7)]
-    [InlineData(SceneNames.Endless, 5, 8)]
-    [InlineData(SceneNames.Endless, 9, 8)]
+    [MemberData(nameof(BossHits))]
     public void TheBossTakesAsManyHitsAsItsLevelSays(string scene, int level, int hits)
     {
         using var run = new LevelRun(scene, prepare: p => p.SetInt(PrefKeys.Level, level));
