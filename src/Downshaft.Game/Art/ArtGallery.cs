@@ -63,7 +63,7 @@ public static class ArtGallery
             g.Put(BuildingArt.Slab(ShaftX - ShaftWidth / 2f + 9.5f, Thickness), (-9.5f + ShaftX - ShaftWidth / 2f) / 2f, y, -0.2f);
             g.Put(BuildingArt.Slab(9.5f - ShaftX - ShaftWidth / 2f, Thickness), (9.5f + ShaftX + ShaftWidth / 2f) / 2f, y, -0.2f);
         }
-        g.Put(BuildingArt.Stairway(2.2f, BetFloor, "Right"), 3.4f, 0, 1);
+        g.Put(BuildingArt.Stairway(2.2f, BetFloor, Sides.Right), 3.4f, 0, 1);
     }
 
     private static void Shaft(Layout g)
@@ -134,7 +134,7 @@ public static class ArtGallery
         g.Put(BuildingArt.Dynamite(), 3.2f, y - 0.3f, -1);
         g.Put(BuildingArt.FuseSpark(), 3.2f + BuildingArt.DynamiteFuseTip.X, y - 0.3f + BuildingArt.DynamiteFuseTip.Y, -1.1f);
         g.Put(BuildingArt.CeilingLamp(), 4.6f, y + 0.3f, -1);
-        g.Put(BuildingArt.Stairway(1.4f, 1.4f, "Left"), 8.0f, y + 0.8f, -1);
+        g.Put(BuildingArt.Stairway(1.4f, 1.4f, Sides.Left), 8.0f, y + 0.8f, -1);
         g.Put(EffectArt.MuzzleFlash(), 10.2f, y, -1);
         g.Put(EffectArt.EnemyBullet(), 11.6f, y + 0.3f, -1, -1f);
         g.Put(EffectArt.BossBullet(), 11.6f, y - 0.3f, -1, -1f);

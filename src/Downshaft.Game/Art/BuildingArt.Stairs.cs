@@ -21,8 +21,8 @@ public static partial class BuildingArt
     {
         float sign = descendsTowards switch
         {
-            "Right" => 1f,
-            "Left" => -1f,
+            Sides.Right => 1f,
+            Sides.Left => -1f,
             _ => throw new ArgumentException($"A stairway descends towards \"Left\" or \"Right\", not \"{descendsTowards}\".", nameof(descendsTowards)),
         };
         float run = MathF.Abs(dx) * sign, drop = MathF.Abs(dy);

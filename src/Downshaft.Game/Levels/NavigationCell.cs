@@ -49,8 +49,8 @@ public sealed class NavigationCell
     /// <summary>The cell that applies to an enemy on a half: its own for a split cell, else this one.</summary>
     public NavigationCell? For(string half) => !BySide ? this : half switch
     {
-        "Left" => Left,
-        "Right" => Right,
+        Sides.Left => Left,
+        Sides.Right => Right,
         _ => null,
     };
 
@@ -60,7 +60,7 @@ public sealed class NavigationCell
         if (For(half) is not { } cell)
             yield break;
         if (cell.Spot is { Length: > 0 } s)
-            yield return s.Length == 1 || half == "Left" ? s[0] : s[1];
+            yield return s.Length == 1 || half == Sides.Left ? s[0] : s[1];
         foreach (var x in cell.SpotByAgentHalf ?? [])
             yield return x;
         foreach (var x in cell.SpotTowardsAgent ?? [])

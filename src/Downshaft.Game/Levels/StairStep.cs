@@ -17,9 +17,9 @@ public sealed class StairStep
     /// <summary>The stairway's side for an enemy on a half ("Left" or "Right"), or null for an unknown half.</summary>
     public string? SideFor(string half) => Stair switch
     {
-        "L" => "Left",
-        "R" => "Right",
-        "side" when half is "Left" or "Right" => half,
+        "L" => Sides.Left,
+        "R" => Sides.Right,
+        "side" when half is Sides.Left or Sides.Right => half,
         _ => null,
     };
 

@@ -45,7 +45,7 @@ internal sealed class RouteCombat
     public bool Act(EngineContext ctx, Sc_Player p, LevelLayout layout, bool mayLeaveFloor, bool mayFight)
     {
         Refresh(ctx);
-        if (!p.movePlayer || p.stateStep != "" || p._Death || p.loseFall || p.winPlayer)
+        if (!p.movePlayer || p.stateStep != ScriptedMove.None || p._Death || p.loseFall || p.winPlayer)
             return false;
         // In a car the stick rides it: the agent neither walks, crouches nor jumps there for the fight.
         bool riding = p.Object.Parent != null || p.onElevator;

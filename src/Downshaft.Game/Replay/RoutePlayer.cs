@@ -219,5 +219,5 @@ public sealed partial class RoutePlayer
         return false;
     }
 
-    private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == "" && !p._Death && !p.loseFall;
+    private static bool InControl(Sc_Player p) => p.movePlayer && p.stateStep == ScriptedMove.None && !p._Death && !p.loseFall;
 }

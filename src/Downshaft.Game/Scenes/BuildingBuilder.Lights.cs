@@ -27,7 +27,7 @@ internal sealed partial class BuildingBuilder
         foreach (var l in floor.Lights)
         {
             var lamp = _b.Create("Lamp" + l.Side, group, new Vector3(l.X, height, LampZ));
-            lamp.Tag = l.Side == "Right" ? "LightR" : "LightL";
+            lamp.Tag = l.Side == Sides.Right ? "LightR" : "LightL";
             lamp.Layer = GameLayers.Light;
             lamp.Add(new Body { Type = BodyType.Static });
             // The contact box is the drawn shade and bulb, so only a shot seen to meet the lamp brings it down.

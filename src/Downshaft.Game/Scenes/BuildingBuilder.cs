@@ -137,7 +137,7 @@ internal sealed partial class BuildingBuilder
             markerArt.FixedDepth = GlowZ;
             door.Add(new Sc_Door
             {
-                _Dir = d.Dir ?? "Left",
+                _Dir = d.Dir ?? Sides.Left,
                 _anim = puff,
                 door = leaf,
                 posXdoor = _b.Size.DoorOpenX,
@@ -152,7 +152,7 @@ internal sealed partial class BuildingBuilder
         {
             if (!d.Usable)
                 group.SetActive(false);
-            (d.Half == "Right" ? floor.DoorRight : floor.DoorLeft).Add(leaf);
+            (d.Half == Sides.Right ? floor.DoorRight : floor.DoorLeft).Add(leaf);
         }
     }
 
@@ -167,10 +167,10 @@ internal sealed partial class BuildingBuilder
         float width = MathF.Abs(dx) + 1.2f;
         float wellHeight = _b.Ceiling(h) - s.LowerTrigger.Y;
         _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), SharedArt.Get(static k => BuildingArt.StairOpening(k.X, k.Y), new Vector2(width, wellHeight)));
-        _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), SharedArt.Get(static k => BuildingArt.Stairway(k.X, k.Y, k.X > 0 ? "Right" : "Left"), new Vector2(dx, dy)));
+        _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), SharedArt.Get(static k => BuildingArt.Stairway(k.X, k.Y, k.X > 0 ? Sides.Right : Sides.Left), new Vector2(dx, dy)));
         if (floor != null)
         {
-            if (s.Side == "Right")
+            if (s.Side == Sides.Right)
                 floor.stepRight = stair;
             else
                 floor.stepLeft = stair;

@@ -98,7 +98,7 @@ internal static class FrontEndBackdrop
         var stair = ctx.Scenes.Create("Stairs", building);
         float wellHeight = upper + BetFloor - Thickness - lower;
         Picture(ctx, "StairWell", stair, new Vector3(-0.3f, lower, StairZ + 0.16f), BuildingArt.StairOpening(4.2f, wellHeight));
-        Picture(ctx, "Steps", stair, new Vector3(-2.1f, upper, StairZ), BuildingArt.Stairway(3.6f, upper - lower, "Right"));
+        Picture(ctx, "Steps", stair, new Vector3(-2.1f, upper, StairZ), BuildingArt.Stairway(3.6f, upper - lower, Sides.Right));
     }
 
     private static Sc_Elevator Shaft(EngineContext ctx, SceneObject building, float x, string dir, int startStop)

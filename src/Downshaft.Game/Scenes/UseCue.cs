@@ -22,7 +22,7 @@ public sealed class UseCue : Component
     protected override void OnFrame()
     {
         var p = Player;
-        bool free = p.movePlayer && !p.winPlayer && !p._Death && p.stateStep == "";
+        bool free = p.movePlayer && !p.winPlayer && !p._Death && p.stateStep == ScriptedMove.None;
         bool up = free && (p.onPDown || p.onDLeft || p.onDRight);
         bool down = free && p.onPUp && !up;
         Renderer.Enabled = up || down;

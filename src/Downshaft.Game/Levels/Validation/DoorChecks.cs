@@ -51,7 +51,7 @@ internal static class DoorChecks
     private static void CheckMarked(LayoutGeometry g, int n, DoorLayout door, ProblemLog log)
     {
         var where = $"marked door at x {Num(door.X)}";
-        if (door.Dir != "Left" && door.Dir != "Right")
+        if (door.Dir != Sides.Left && door.Dir != Sides.Right)
             log.At(n, $"the {where} needs _Dir \"Left\" or \"Right\"");
         if (door.PosOn is not { } on || door.PosLeft is not { } front)
         {
@@ -63,9 +63,9 @@ internal static class DoorChecks
             log.At(n, $"the {where}: posOn must lie in the doorway on the standing surface at z 2");
         if (!AtHeight(front, y) || front.Z != -4 || !g.OnGround(n, front.X))
             log.At(n, $"the {where}: posLeft must stand on ground in front of the door (z -4)");
-        var outward = door.Dir == "Left" ? front.X - on.X : on.X - front.X;
+        var outward = door.Dir == Sides.Left ? front.X - on.X : on.X - front.X;
         if (outward < 0.3f || outward > 1.5f)
-            log.At(n, $"the {where}: with _Dir \"{door.Dir}\" the agent comes out facing {(door.Dir == "Left" ? "right" : "left")}, so posLeft lies 0.3 to 1.5 that way from posOn");
+            log.At(n, $"the {where}: with _Dir \"{door.Dir}\" the agent comes out facing {(door.Dir == Sides.Left ? "right" : "left")}, so posLeft lies 0.3 to 1.5 that way from posOn");
     }
 
     private static bool AtHeight(Vector3 p, float y) => MathF.Abs(p.Y - y) <= HeightTolerance;
@@ -73,14 +73,14 @@ internal static class DoorChecks
     private static void CheckEnemy(LayoutGeometry g, int n, DoorLayout door, ProblemLog log)
     {
         var where = $"enemy door at x {Num(door.X)}";
-        if (door.Half != "Left" && door.Half != "Right")
+        if (door.Half != Sides.Left && door.Half != Sides.Right)
         {
             log.At(n, $"the {where} needs half \"Left\" or \"Right\"");
             return;
         }
-        if (door.Half == "Left" ? door.X >= 0 : door.X <= 0)
+        if (door.Half == Sides.Left ? door.X >= 0 : door.X <= 0)
             log.At(n, $"the {where} is listed in the {door.Half} half but stands in the other");
-        var walkOut = door.X + (door.Half == "Left" ? -0.5f : 0.5f);
+        var walkOut = door.X + (door.Half == Sides.Left ? -0.5f : 0.5f);
         if (!g.OnGround(n, walkOut))
             log.At(n, $"an enemy stepping out of the {where} lands off the ground at x {Num(walkOut)}");
     }
@@ -95,7 +95,7 @@ internal static class DoorChecks
                 log.At(n, "floor 0 has no Sc_Floor; enemy doors there would never open");
             return;
         }
-        foreach (var side in new[] { "Left", "Right" })
+        foreach (var side in new[] { Sides.Left, Sides.Right })
         {
             var list = enemyDoors.Where(d => d.Half == side).ToList();
             if (list.Count == 0)

@@ -8,7 +8,7 @@ namespace Downshaft.Game.Levels.Validation;
 /// </summary>
 internal static class EnemyRouteChecks
 {
-    private static readonly string[] Halves = ["Left", "Right"];
+    private static readonly string[] Halves = [Sides.Left, Sides.Right];
 
     public static void Run(LayoutGeometry g, ProblemLog log)
     {

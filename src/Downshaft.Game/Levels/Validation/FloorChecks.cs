@@ -68,15 +68,15 @@ internal static class FloorChecks
 
     private static void CheckLights(FloorLayout floor, ProblemLog log)
     {
-        foreach (var side in new[] { "Left", "Right" })
+        foreach (var side in new[] { Sides.Left, Sides.Right })
         {
             var lamps = floor.Lights.Where(l => l.Side == side).ToList();
             if (lamps.Count != 1)
                 log.At(floor.Number, $"needs exactly one {side} ceiling lamp, has {lamps.Count}");
-            foreach (var lamp in lamps.Where(l => (side == "Left" ? l.X >= 0 : l.X <= 0) || MathF.Abs(l.X) > HalfWidth))
+            foreach (var lamp in lamps.Where(l => (side == Sides.Left ? l.X >= 0 : l.X <= 0) || MathF.Abs(l.X) > HalfWidth))
                 log.At(floor.Number, $"the {side} lamp at x {Num(lamp.X)} is not in the {side.ToLowerInvariant()} half");
         }
-        foreach (var lamp in floor.Lights.Where(l => l.Side != "Left" && l.Side != "Right"))
+        foreach (var lamp in floor.Lights.Where(l => l.Side != Sides.Left && l.Side != Sides.Right))
             log.At(floor.Number, $"lamp side \"{lamp.Side}\" must be \"Left\" or \"Right\"");
     }
 

@@ -21,7 +21,7 @@ internal static class StairChecks
     private static void CheckStair(LayoutGeometry g, int n, StairwayLayout s, ProblemLog log)
     {
         var name = $"{s.Side} stairway";
-        if (s.Side != "Left" && s.Side != "Right")
+        if (s.Side != Sides.Left && s.Side != Sides.Right)
         {
             log.At(n, $"stairway side \"{s.Side}\" must be \"Left\" or \"Right\"");
             return;
@@ -34,7 +34,7 @@ internal static class StairChecks
         var (top, bottom) = (g.Heights[n], g.Heights[n + 1]);
         var (upper, lower) = (s.UpperTrigger, s.LowerTrigger);
         var run = lower.X - upper.X;
-        var dir = run > 0 ? "Left" : "Right";
+        var dir = run > 0 ? Sides.Left : Sides.Right;
         if (MathF.Abs(run) < 1f)
             log.At(n, $"the {name} has a run of {Num(run)}; a flight needs at least 1");
         else if (s.Dir != dir)
@@ -82,7 +82,7 @@ internal static class StairChecks
         for (var i = 1; i < 4; i++)
             if (path[i].X == path[i - 1].X)
                 log.At(n, $"the {name}'s {list} points {i - 1} and {i} share x {Num(path[i].X)}; a walker arrives by x and would skip the move");
-        if (path.Any(p => side == "Left" ? p.X >= 0 : p.X <= 0))
+        if (path.Any(p => side == Sides.Left ? p.X >= 0 : p.X <= 0))
             log.At(n, $"the {name}'s {list} leaves the {side.ToLowerInvariant()} half, so an enemy on it would switch stairways");
     }
 
@@ -93,7 +93,7 @@ internal static class StairChecks
     {
         var reported = new HashSet<(int, string)>();
         for (var f = 1; f <= g.EndFloor; f++)
-            foreach (var half in new[] { "Left", "Right" })
+            foreach (var half in new[] { Sides.Left, Sides.Right })
                 foreach (var (down, step) in g.NavigationCells(f).SelectMany(c => c.StepsFor(half)))
                 {
                     if (step.SideFor(half) is not { } side)

@@ -66,7 +66,7 @@ public abstract class BulletFlight : Component
     /// </summary>
     protected static bool Hits(Sc_Player p, string stance, string high)
     {
-        if (p.Invisible || p._Death || p.stateStep != "")
+        if (p.Invisible || p._Death || p.stateStep != ScriptedMove.None)
             return false;
         if (stance == "Sit")
             return !p.jump;

@@ -107,7 +107,7 @@ public sealed partial class Sc_Boss
             return;
         var shot = _Bullets.GetChild(0);
         shot.SetActive(true);
-        shot.Get<Sc_BulletBoss>()?.SetStart(_Dir == "Left", stance);
+        shot.Get<Sc_BulletBoss>()?.SetStart(_Dir == Sides.Left, stance);
     }
 
     private IEnumerator<Wait> IE_EndAttack() => BackTo(0.5f, ItemState.Idle, "idle");

@@ -67,7 +67,7 @@ public sealed partial class Sc_Boss : Component
     /// <summary>Starts the walk-in from outside the building to its post on the "Left" or "Right".</summary>
     public void WalkStart(string _pos)
     {
-        _vWalkStart = new Vector2(_pos == "Left" ? -7 : 7, Position.Y);
+        _vWalkStart = new Vector2(_pos == Sides.Left ? -7 : 7, Position.Y);
         stateWalkStart = 1;
         _State = ItemState.Walk;
         SetAnimation(0, "walk", true);
@@ -78,15 +78,15 @@ public sealed partial class Sc_Boss : Component
         var agent = _Player.Object.Position;
         float x = Position.X;
         if (agent.X < x)
-            _Dir = "Left";
+            _Dir = Sides.Left;
         else if (agent.X > x)
-            _Dir = "Right";
+            _Dir = Sides.Right;
         if (_State != ItemState.Die && !_Player.Invisible)
         {
             viewPlayer = _Player._Floor == endLevel;
-            if (_Dir == "Left")
+            if (_Dir == Sides.Left)
                 goalRot = FaceLeft;
-            else if (_Dir == "Right")
+            else if (_Dir == Sides.Right)
                 goalRot = FaceRight;
             Object.LocalRotation = Rotations.Slerp(Object.LocalRotation, goalRot, spRot * Clock.DeltaTime);
             gmHealth.Rotation = Quaternion.Identity;

@@ -43,7 +43,7 @@ public sealed partial class Sc_Enemy
             box.Enabled = false;
     }
 
-    private void FacePlayer() => Object.LocalRotation = _Dir == "Left" ? FaceLeft : FaceRight;
+    private void FacePlayer() => Object.LocalRotation = _Dir == Sides.Left ? FaceLeft : FaceRight;
 
     private void StartDeath(int n)
     {

@@ -67,7 +67,7 @@ public sealed partial class Sc_Enemy
             yield break;
         var shot = _Bullets.GetChild(0);
         shot.SetActive(true);
-        shot.Get<Sc_BulletEnemy>()?.SetStart(_Dir == "Left", st, numberEnemy);
+        shot.Get<Sc_BulletEnemy>()?.SetStart(_Dir == Sides.Left, st, numberEnemy);
     }
 
     private IEnumerator<Wait> IE_FIREAGAIN()

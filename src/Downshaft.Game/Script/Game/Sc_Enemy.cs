@@ -121,14 +121,14 @@ public sealed partial class Sc_Enemy : Component
             return;
         viewPlayer = p.Y <= agent.Y + 0.5f && p.Y >= agent.Y - 0.5f;
         if (agent.X < p.X)
-            _Dir = "Left";
+            _Dir = Sides.Left;
         else if (agent.X > p.X)
-            _Dir = "Right";
+            _Dir = Sides.Right;
         if (!firstLook)
             return;
-        if (_Dir == "Left")
+        if (_Dir == Sides.Left)
             goalRot = FaceLeft;
-        else if (_Dir == "Right")
+        else if (_Dir == Sides.Right)
             goalRot = FaceRight;
         if (fire && viewPlayer && _manager is { _Death: false })
         {
@@ -196,7 +196,7 @@ public sealed partial class Sc_Enemy : Component
     public Vector3 SetPos()
     {
         var p = Position;
-        var answer = _enemyManager?.SetPosEnemy(_Floor, p.X > 0 ? "Right" : "Left", p.Y, Object) ?? Vector3.Zero;
+        var answer = _enemyManager?.SetPosEnemy(_Floor, p.X > 0 ? Sides.Right : Sides.Left, p.Y, Object) ?? Vector3.Zero;
         if (answer == Vector3.Zero)
             IE_FOLLOW(Rand.Range(2f, 5f));
         else if (_State != ItemState.Die && (_Step || Vector3.DistanceSquared(answer, p) >= 1e-10f))

@@ -27,7 +27,7 @@ public sealed partial class Sc_EnemyManager
         if (_manager._EndCreateEnemy)
             return;
         // One enemy per variant comes out at a time: a second search handed over meanwhile is dropped.
-        if (!IsEmpty(variant) || (side != "Left" && side != "Right"))
+        if (!IsEmpty(variant) || (side != Sides.Left && side != Sides.Right))
             return;
         var picked = Rand.Range(0, 2) == 1 ? TakeFree(Enemy2, ref indexEnemy2) ?? TakeFree(Enemy1, ref indexEnemy1)
             : TakeFree(Enemy1, ref indexEnemy1) ?? TakeFree(Enemy2, ref indexEnemy2);
@@ -44,7 +44,7 @@ public sealed partial class Sc_EnemyManager
         var at = door.Position;
         picked.Position = new Vector3(at.X, at.Y - 0.9f, 3);
         sc._Floor = variant == 1 ? _Floor2 : _Floor + 1;
-        picked.Rotation = side == "Left" ? Quaternion.Identity : Rotations.Yaw(180);
+        picked.Rotation = side == Sides.Left ? Quaternion.Identity : Rotations.Yaw(180);
         StartSequence(IE_OPENDOOR(variant, picked, door, _Dis, side));
     }
 
@@ -87,7 +87,7 @@ public sealed partial class Sc_EnemyManager
         if (sc._collider.Length > 2)
             sc._collider[2].Enabled = true;
         float x = e.LocalPosition.X;
-        StartSequence(side == "Left" ? IE_OUTENEMY(variant, e, x - StepOut, -1) : IE_OUTENEMY(variant, e, x + StepOut, 1));
+        StartSequence(side == Sides.Left ? IE_OUTENEMY(variant, e, x - StepOut, -1) : IE_OUTENEMY(variant, e, x + StepOut, 1));
     }
 
     private IEnumerator<Wait> IE_CLOSEDOOR(SceneObject door, float t)

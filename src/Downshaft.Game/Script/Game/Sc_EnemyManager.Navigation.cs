@@ -57,7 +57,7 @@ public sealed partial class Sc_EnemyManager
         {
             if (cell.OffStairs && e._Step)
                 return Vector3.Zero;
-            x = spot.Length == 1 || str == "Left" ? spot[0] : spot[1];
+            x = spot.Length == 1 || str == Sides.Left ? spot[0] : spot[1];
         }
         else if (cell.SpotByAgentHalf is { Length: 2 } byHalf)
             x = agentX <= 0 ? byHalf[0] : byHalf[1];
@@ -130,8 +130,8 @@ public sealed partial class Sc_EnemyManager
         var floor = _Floors[step.FloorIndex];
         return step.SideFor(str) switch
         {
-            "Left" => floor.stepLeft,
-            "Right" => floor.stepRight,
+            Sides.Left => floor.stepLeft,
+            Sides.Right => floor.stepRight,
             _ => null,
         };
     }

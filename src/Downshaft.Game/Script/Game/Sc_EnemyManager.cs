@@ -59,11 +59,11 @@ public sealed partial class Sc_EnemyManager : Component, IEnemySpawner
             return;
         bool agentRight = _player.Object.Position.X > 0;
         float x = agentRight ? -11 : 11;
-        string walkIn = agentRight ? "Left" : "Right";
+        string walkIn = agentRight ? Sides.Left : Sides.Right;
         boss.Position = new Vector3(x, boss.Position.Y, 0);
         boss.Rotation = Rotations.Yaw(-180);
         var sc = boss.Get<Sc_Boss>()!;
-        sc._Dir = agentRight ? "Right" : "Left";
+        sc._Dir = agentRight ? Sides.Right : Sides.Left;
         boss.SetActive(true);
         sc.WalkStart(walkIn);
         Log.Line("Boss  " + sc._Dir);

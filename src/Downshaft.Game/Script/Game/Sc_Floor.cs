@@ -44,7 +44,7 @@ public sealed class Sc_Floor : Component
         yield return Wait.PhysicsStep;
         var doors = left ? DoorLeft : DoorRight;
         var other = left ? DoorRight : DoorLeft;
-        string side = left ? "Left" : "Right";
+        string side = left ? Sides.Left : Sides.Right;
         Log.Line(side + "Door");
         // A half without doors cannot be drawn from; the other half is searched, or nothing when it has none.
         if (doors.Count == 0)

@@ -52,7 +52,7 @@ public sealed partial class Sc_Player
     /// <summary>Fires the gun, standing or crouched, when no shot, move, fall or jump is under way.</summary>
     public void Fire()
     {
-        if (attack || stateStep != "" || _State == ItemState.Die || loseFall || jump || bfire != 0)
+        if (attack || stateStep != ScriptedMove.None || _State == ItemState.Die || loseFall || jump || bfire != 0)
             return;
         Bullet.LocalRotation = Quaternion.Identity;
         var holder = Bullet.LocalPosition;
@@ -136,7 +136,7 @@ public sealed partial class Sc_Player
     /// <summary>Jumps on the spot; on top of a car it becomes a sideways glide.</summary>
     public void Jump()
     {
-        if (stateStep != "" || loseFall || onElevator)
+        if (stateStep != ScriptedMove.None || loseFall || onElevator)
             return;
         var hit = Physics.OverlapCircle(new Vector2(groundCheckLose.Position.X, groundCheckLose.Position.Y), groundCheckRadius2, whatIsGround[5]);
         if (hit is null || rb.Velocity.Y < 0 || onElevatorUP)

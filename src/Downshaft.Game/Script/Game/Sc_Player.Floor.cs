@@ -43,7 +43,7 @@ public sealed partial class Sc_Player
 
     private void FreeControl()
     {
-        stateStep = "";
+        stateStep = ScriptedMove.None;
         onPUp = onPDown = onDLeft = onDRight = false;
         // The five foot probes share one circle, so one pass of the world answers them all.
         Physics.OverlapCircle(Centre(groundCheck), groundCheckRadius, whatIsGround.AsSpan(0, FootProbes), _footHits);
@@ -61,7 +61,7 @@ public sealed partial class Sc_Player
             movePlayer = false;
             loseFall2 = false;
             whyDie = "fall";
-            DieByLevel(1);
+            DieByLevel(DeathCause.Fall);
         }
         if (loseFall)
             return;
@@ -81,9 +81,9 @@ public sealed partial class Sc_Player
             gmDoor = coDoor.Object;
             if (gmDoor.Get<Sc_Door>() is { open: true } door)
             {
-                if (door._Dir == "Left")
+                if (door._Dir == Sides.Left)
                     onDLeft = true;
-                else if (door._Dir == "Right")
+                else if (door._Dir == Sides.Right)
                     onDRight = true;
             }
         }
@@ -105,7 +105,7 @@ public sealed partial class Sc_Player
                     whyDie = "loseUP";
                     movePlayer = false;
                     loseFall = true;
-                    DieByLevel(2);
+                    DieByLevel(DeathCause.CrushedFromAbove);
                     return;
                 }
             }
@@ -128,7 +128,7 @@ public sealed partial class Sc_Player
                 whyDie = "loseDown";
                 movePlayer = false;
                 loseFall = true;
-                DieByLevel(3);
+                DieByLevel(DeathCause.CrushedFromBelow);
                 return;
             }
         }

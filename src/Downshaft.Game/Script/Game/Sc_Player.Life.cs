@@ -38,14 +38,14 @@ public sealed partial class Sc_Player
     }
 
     /// <summary>Shot without a shield.</summary>
-    public void Death() => Die("Bullet", 4);
+    public void Death() => Die("Bullet", DeathCause.Bullet);
 
     /// <summary>Caught by a dynamite blast; a stairway or door move protects.</summary>
     public void DeatchDynamite()
     {
-        if (stateStep != "")
+        if (stateStep != ScriptedMove.None)
             return;
-        Die("Dynamite", 5);
+        Die("Dynamite", DeathCause.Dynamite);
     }
 
     private void Die(string why, int reason)

@@ -9,7 +9,7 @@ public sealed partial class Sc_Player
 {
     private void BeginStairs(Sc_Step step, string state)
     {
-        goalRot = step._Dir == "Left" ? FaceRight : FaceLeft;
+        goalRot = step._Dir == Sides.Left ? FaceRight : FaceLeft;
         BeginScriptedMove(state);
         var p = Object.Position;
         Object.Position = p with { Z = 1 };
@@ -49,22 +49,22 @@ public sealed partial class Sc_Player
 
     private void ScriptedMoves(float step)
     {
-        if (stateStep == "UP")
+        if (stateStep == ScriptedMove.StairsUp)
             StairStep(gmStep?.Get<Sc_Step>()?.posUP, step);
-        if (stateStep == "DOWN")
+        if (stateStep == ScriptedMove.StairsDown)
             StairStep(gmStep?.Get<Sc_Step>()?.posDown, step);
-        if (stateStep == "Door" && gmDoor?.Get<Sc_Door>() is { } inDoor && PointStep(inDoor.posOn, step))
+        if (stateStep == ScriptedMove.IntoDoor && gmDoor?.Get<Sc_Door>() is { } inDoor && PointStep(inDoor.posOn, step))
         {
-            stateStep = "Door1";
+            stateStep = ScriptedMove.InDoor;
             onDRight = false;
             inDoor.SetEnd();
             StartSequence(IE_OUTDOOR(""));
             Object.Position = Object.Position with { Z = 2 };
         }
-        if (stateStep == "OutDoor" && gmDoor?.Get<Sc_Door>() is { } outDoor && PointStep(outDoor.posLeft, step))
+        if (stateStep == ScriptedMove.OutOfDoor && gmDoor?.Get<Sc_Door>() is { } outDoor && PointStep(outDoor.posLeft, step))
         {
             Object.Position = Object.Position with { Z = -4 };
-            stateStep = "";
+            stateStep = ScriptedMove.None;
             movePlayer = true;
             rb.Type = BodyType.Dynamic;
             IdlePose();
@@ -85,7 +85,7 @@ public sealed partial class Sc_Player
         if (stateMovePlayer < 4)
             return;
         Object.Position = Object.Position with { Z = -4 };
-        stateStep = "";
+        stateStep = ScriptedMove.None;
         stateMovePlayer = -1;
         movePlayer = true;
         rb.Type = BodyType.Dynamic;
@@ -96,9 +96,9 @@ public sealed partial class Sc_Player
     private IEnumerator<Wait> IE_OUTDOOR(string _)
     {
         yield return Wait.Seconds(1.5f);
-        stateStep = "OutDoor";
+        stateStep = ScriptedMove.OutOfDoor;
         var door = gmDoor!.Get<Sc_Door>()!;
-        goalRot = door._Dir == "Right" ? FaceLeft : FaceRight;
+        goalRot = door._Dir == Sides.Right ? FaceLeft : FaceRight;
         door.SetStart();
         Object.Position = Object.Position with { Z = -4 };
     }

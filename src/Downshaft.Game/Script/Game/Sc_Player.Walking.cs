@@ -69,15 +69,15 @@ public sealed partial class Sc_Player
         if ((onDLeft || onDRight) && gmDoor?.Get<Sc_Door>() is { } door)
         {
             walk = onDLeft = onDRight = false;
-            goalRot = door._Dir == "Right" ? FaceRight : FaceLeft;
+            goalRot = door._Dir == Sides.Right ? FaceRight : FaceLeft;
             door.SetStart();
-            BeginScriptedMove("Door");
+            BeginScriptedMove(ScriptedMove.IntoDoor);
             return;
         }
         if (onPDown && gmStep?.Get<Sc_Step>() is { } lower)
         {
             walk = onPDown = false;
-            BeginStairs(lower, "DOWN");
+            BeginStairs(lower, ScriptedMove.StairsDown);
             return;
         }
         if (onElevator && CarUnderAgent() is { } car)
@@ -102,7 +102,7 @@ public sealed partial class Sc_Player
         if (onPUp && gmStep?.Get<Sc_Step>() is { } upper)
         {
             walk = onPUp = false;
-            BeginStairs(upper, "UP");
+            BeginStairs(upper, ScriptedMove.StairsUp);
             return;
         }
         if (onElevator && CarUnderAgent() is { } car)

@@ -33,7 +33,7 @@ public sealed partial class Sc_Player : Component
     public int endFloor;
     public SceneObject? _upGround;
     public Label? tx_Test;
-    public int dieReason = -1;
+    public int dieReason = DeathCause.None;
     public bool _Death;
     public int _Floor;
     public ItemState _State;
@@ -90,7 +90,7 @@ public sealed partial class Sc_Player : Component
     public Shape? coDoor;
     public SceneObject? gmStep;
     public SceneObject? gmDoor;
-    public string stateStep = "";
+    public string stateStep = ScriptedMove.None;
     public int stateMovePlayer = -1;
     public bool loseFall;
     public bool loseFall2;
