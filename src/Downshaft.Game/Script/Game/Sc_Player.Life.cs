@@ -164,6 +164,7 @@ public sealed partial class Sc_Player
         if (other.Tag != "Money" || !other.Object.IsAlive || other.Object.IsDestroyed)
             return;
         _manager.AddMoney(15);
+        _manager.tally?.CoinsPicked(15);
         other.Object.Destroy();
     }
 
@@ -213,6 +214,7 @@ public sealed partial class Sc_Player
         Object.Position = new Vector3(carSeat.X, carSeat.Y, -4);
         Object.LocalScale = new Vector3(0.7f, 0.7f, 0);
         IdlePose();
+        _manager.getaway?.Drive(Object);
         _manager.StartSequence(_manager.IE_WIN());
     }
 
