@@ -38,6 +38,10 @@ public sealed class DoorPointers : Widget
     /// <summary>Pointer i: its centre on the virtual canvas and the direction of its arrow (radians, y down).</summary>
     public (Vector2 At, float Angle) Pointer(int i) => (_at[i], _angle[i]);
 
+    /// <summary>True when a point of the virtual canvas lies in the visible view, below the bar.</summary>
+    public static bool OnView(Vector2 point) =>
+        point.X >= 0 && point.X <= Painter.VirtualWidth && point.Y >= BarBottom && point.Y <= Painter.VirtualHeight;
+
     /// <summary>
     /// Where the pointer to a point of the virtual canvas stands: none (false) when the point lies inside the
     /// visible view, else the nearest point of the view inset by <see cref="Inset"/> and the angle from it to the
@@ -47,7 +51,7 @@ public sealed class DoorPointers : Widget
     {
         at = default;
         angle = 0;
-        if (target.X >= 0 && target.X <= Painter.VirtualWidth && target.Y >= BarBottom && target.Y <= Painter.VirtualHeight)
+        if (OnView(target))
             return false;
         at = new Vector2(
             Math.Clamp(target.X, Inset, Painter.VirtualWidth - Inset),
@@ -70,7 +74,12 @@ public sealed class DoorPointers : Widget
             var door = Doors[i];
             if (!door.open || !door.Object.ActiveInHierarchy)
                 continue;
-            if (TryPoint(View.WorldToVirtual(door.Object.Position), out var at, out float angle))
+            // A door whose upper half shows at the foot of the view needs no pointer: the door itself is in sight.
+            var centre = door.Object.Position;
+            var upper = centre with { Y = centre.Y + (centre.Y - door.posLeft.Y) / 2f };
+            if (OnView(View.WorldToVirtual(upper)))
+                continue;
+            if (TryPoint(View.WorldToVirtual(centre), out var at, out float angle))
             {
                 _at[Count] = at;
                 _angle[Count] = angle;

@@ -5,9 +5,9 @@ using Downshaft.Engine.UI;
 namespace Downshaft.Game;
 
 /// <summary>
-/// The heads-up bar's floor readout: the agent's floor ("ROOF" above the first) and how many floors are left to
-/// the exit level below the lowest floor; "EXIT" once the agent rides down to it. The texts change only when
-/// the floor does.
+/// The heads-up bar's floor readout: the agent's floor, counted from 1 at the top storey ("ROOF" above it), and
+/// how many floors are left to the exit level below the lowest floor; "EXIT" once the agent rides down to it.
+/// The texts change only when the floor does.
 /// </summary>
 public sealed class FloorReadout : Component
 {
@@ -31,15 +31,16 @@ public sealed class FloorReadout : Component
 
     private void Refresh()
     {
-        int key = Player.winPlayer ? -1 : Player._Floor;
+        bool onRoof = Player.posFloor.Count > 0 && Player.Object.Position.Y > Player.posFloor[0] + 1;
+        int key = Player.winPlayer ? -1 : onRoof ? -2 : Player._Floor;
         if (key == _shown)
             return;
         _shown = key;
         Floor.Text = key switch
         {
             -1 => "EXIT",
-            0 => "ROOF",
-            _ => "FLOOR " + key.ToString(CultureInfo.InvariantCulture),
+            -2 => "ROOF",
+            _ => "FLOOR " + (key + 1).ToString(CultureInfo.InvariantCulture),
         };
         int left = FloorsLeft;
         Left.Text = left == 0 ? "TO THE CAR" : left.ToString(CultureInfo.InvariantCulture) + " TO EXIT";
