@@ -31,14 +31,19 @@ public sealed class RunTally : Component
     /// <summary>Coins picked up, in coins (each pick-up is worth 15).</summary>
     public int Coins { get; private set; }
 
+    /// <summary>Called by the agent when a bullet leaves its gun.</summary>
     public void Shot() => Shots++;
 
+    /// <summary>Called by an enemy killed by a shot and by the boss wounded by one.</summary>
     public void Hit() => Hits++;
 
+    /// <summary>Called once per enemy as its death begins, and by the boss when it dies.</summary>
     public void OpponentDown() => Down++;
 
+    /// <summary>Called by the level controller for each completed door visit.</summary>
     public void DoorEntered() => Doors++;
 
+    /// <summary>Called by the agent when it picks up a coin worth the given number of coins.</summary>
     public void CoinsPicked(int coins) => Coins += coins;
 
     protected override void OnFrame()
