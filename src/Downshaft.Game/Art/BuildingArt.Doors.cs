@@ -56,7 +56,27 @@ public static partial class BuildingArt
         DoorKnob(p, new Vector2(hw - width * 0.1f, -height * 0.03f), look == DoorLook.Used ? Ink.DoorUsed.Lighten(0.25f) : Ink.Brass);
         if (look == DoorLook.Marked)
             p.Circle(new Vector2(0, height * 0.45f), 0.03f, Ink.Brass.Darken(0.3f)).Circle(new Vector2(0, height * 0.45f), 0.017f, Ink.Doorway);
+        if (look != DoorLook.Plain)
+            DoorBadge(p, new Vector2(0, height * 0.22f), width * 0.2f, look == DoorLook.Used);
         return p;
+    }
+
+    /// <summary>
+    /// The sign a door to visit carries besides its colour, so that it reads without colour: a pale disc with a
+    /// dark five-pointed star, or a tick once the door has been visited. The heads-up display and its pointers to
+    /// doors off the view draw the same sign.
+    /// </summary>
+    public static Picture DoorBadge(Picture p, Vector2 centre, float radius, bool visited)
+    {
+        var face = Palette.UiText;
+        var ink = Ink.Doorway.Lighten(0.12f);
+        p.Circle(centre + new Vector2(radius * 0.08f, -radius * 0.1f), radius * 1.04f, Color.Black.WithAlpha(0.35f));
+        p.Circle(centre, radius, face.Darken(visited ? 0.35f : 0f));
+        p.Ring(centre, radius * 0.84f, radius, face.Darken(0.3f));
+        if (!visited)
+            return p.Star(centre + new Vector2(0, -radius * 0.04f), radius * 0.72f, radius * 0.3f, 5, MathF.PI / 2f, ink, ink);
+        Span<Vector2> tick = [centre + new Vector2(-0.48f, 0.02f) * radius, centre + new Vector2(-0.12f, -0.36f) * radius, centre + new Vector2(0.5f, 0.38f) * radius];
+        return p.Polyline(tick, radius * 0.22f, ink);
     }
 
     /// <summary>

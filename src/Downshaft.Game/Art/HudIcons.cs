@@ -30,7 +30,7 @@ public static class HudIcons
         return p;
     }
 
-    /// <summary>A marked door still to find: a small red door in its frame with the lamp lit above it.</summary>
+    /// <summary>A marked door still to find: a small red door in its frame with the lamp lit above it and the star sign on it.</summary>
     public static Picture DoorIndicator()
     {
         var p = new Picture();
@@ -42,6 +42,7 @@ public static class HudIcons
         p.Inset(0.35f, 0.12f, 0.3f, 0.24f, Ink.MarkedDoor, 0.02f);
         p.Circle(new Vector2(0.63f, 0.38f), 0.035f, Ink.Brass);
         p.Ellipse(lamp, 0.08f, 0.06f, Ink.Danger.Lighten(0.6f), Ink.Danger);
+        BuildingArt.DoorBadge(p, new Vector2(0.5f, 0.42f), 0.15f, visited: false);
         return p.Rect(0.18f, 0.02f, 0.64f, 0.04f, Ink.Text.Darken(0.35f));
     }
 

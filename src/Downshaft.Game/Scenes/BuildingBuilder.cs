@@ -52,6 +52,9 @@ internal sealed partial class BuildingBuilder
     public SceneObject UpGround { get; private set; } = null!;
     public SceneObject Building { get; private set; } = null!;
 
+    /// <summary>The getaway car on the exit level, which drives off once the agent sits in it.</summary>
+    public GetawayDrive Getaway { get; private set; } = null!;
+
     public void Build(SceneObject camera)
     {
         var layout = _b.Layout;
@@ -223,8 +226,10 @@ internal sealed partial class BuildingBuilder
         _b.Box("WallBullet", level, new Vector3(-9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         _b.Box("WallBullet", level, new Vector3(9.6f, height / 2f, -4), new Vector2(0.2f, height), GameLayers.Wall, "WallBullet");
         // The cabin behind the play plane and the body in front of it: the agent sits in the car, not beside it.
-        _b.Picture("Car", level, new Vector3(exit.Car.X, 0, -3.8f), SharedArt.Get(static k => BuildingArt.ExitCarCabin(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
-        _b.Picture("CarBody", level, new Vector3(exit.Car.X, 0, -4.2f), SharedArt.Get(static k => BuildingArt.ExitCarBody(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
+        var getaway = _b.Create("Getaway", level, new Vector3(exit.Car.X, 0, 0));
+        _b.Picture("Car", getaway, new Vector3(0, 0, -3.8f), SharedArt.Get(static k => BuildingArt.ExitCarCabin(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
+        _b.Picture("CarBody", getaway, new Vector3(0, 0, -4.2f), SharedArt.Get(static k => BuildingArt.ExitCarBody(k.X, k.Y), new Vector2(exit.Car.Width, exit.Car.Height)));
+        Getaway = getaway.Add(new GetawayDrive { GoneX = 9.5f + exit.Car.Width * 0.6f + 1f });
         _b.Box("Pit", level, new Vector3(0, -_b.Size.FloorThickness - 0.5f, SlabZ), new Vector2(19.6f, 1f), GameLayers.Ground);
     }
 

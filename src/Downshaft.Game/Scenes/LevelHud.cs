@@ -25,6 +25,7 @@ internal static class LevelHud
         var ui = new Ui(ctx);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
+        BuildWayfinding(ui, ctx, hud, gm, player);
         var down = BuildControls(ui, hud, player, options);
         AdsSetup.AddBannerSlot(ctx, BannerTop);
         BuildStartPanel(ui, gm);
@@ -66,6 +67,23 @@ internal static class LevelHud
             if (LevelControls.CanPause(gm))
                 gm.BtnPause();
         };
+    }
+
+    // The aids that tell the player where they stand: the floor and the floors left to the exit, the time left
+    // of invisibility, and pointers to the marked doors outside the view.
+    private static void BuildWayfinding(Ui ui, EngineContext ctx, SceneObject hud, Sc_GameManager gm, Sc_Player player)
+    {
+        var bar = hud.FindChild("TopBar")!;
+        var floor = ui.Text(bar, "ROOF", 22, Anchor.Right, new Vector2(-292, -11), new Vector2(112, 28), UiColors.Text, HorizontalAlign.Right);
+        var left = ui.Text(bar, "", 16, Anchor.Right, new Vector2(-292, 13), new Vector2(112, 22), UiColors.Accent, HorizontalAlign.Right);
+        bar.Add(new FloorReadout { Player = player, Floor = floor, Left = left });
+        ui.Add("InvisibleTimer", bar, new InvisibilityTimer { Player = player, BlocksPointer = false })
+            .Place(Anchor.Right, new Vector2(-234, 0), new Vector2(54, 54));
+        ui.Add("DoorPointers", hud, new DoorPointers
+        {
+            Doors = ctx.Scenes.FindAll<Sc_Door>(includeInactive: true),
+            View = gm.Object.Get<Camera>()!,
+        }).Stretch();
     }
 
     private static RoundButton BuildControls(Ui ui, SceneObject hud, Sc_Player player, PlayerOptions options)
@@ -167,6 +185,8 @@ internal static class LevelHud
         gm.panelLose1 = page1;
         gm.panelLose2 = page2;
         page2.SetActive(false);
+        if (gm.tally != null)
+            RunFigures.Build(ui, panel, gm.tally);
         root.SetActive(false);
     }
 
@@ -184,6 +204,8 @@ internal static class LevelHud
         var next = ui.Button(panel.Object, "Next", "NEXT LEVEL", Anchor.Bottom, new Vector2(0, -104), new Vector2(320, 70), gm.BtnNextLevel);
         next.DefaultForEnter = true;
         ui.Button(panel.Object, "Menu", "MENU", Anchor.Bottom, new Vector2(0, -22), new Vector2(220, 58), gm.BtnExit, UiColors.Field);
+        if (gm.tally != null)
+            RunFigures.Build(ui, panel, gm.tally);
         root.SetActive(false);
     }
 

@@ -66,6 +66,8 @@ public static class LevelScene
         gm.Sc_elevators = layout.ScElevators.Select(i => building.Elevators[i]).ToArray();
         gm._elevators = ExitMarkers(b, layout);
         gm.Money = Coin.Template(ctx);
+        gm.getaway = building.Getaway;
+        gm.tally = managerObj.Add(new RunTally { Manager = gm });
         var spawner = EnemyBuilder.Build(b, building.Floors, player, gm);
         spawner._Boss = BossBuilder.Build(b, player, gm);
         player._enemyManager = spawner;

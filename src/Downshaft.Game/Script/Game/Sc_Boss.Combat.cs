@@ -165,6 +165,7 @@ public sealed partial class Sc_Boss
         };
         if (miss)
             return;
+        _manager.tally?.Hit();
         if (_bullet.Get<Sc_Bullet>() is { } shot)
             shot.Return();
         else
@@ -223,6 +224,7 @@ public sealed partial class Sc_Boss
         _State = ItemState.Die;
         SetAnimation(0, "death", false);
         var manager = Scene.Find<Sc_GameManager>() ?? _manager;
+        manager.tally?.OpponentDown();
         manager.ShowEndFloor();
         manager.AddScore(300);
         var p = Position;

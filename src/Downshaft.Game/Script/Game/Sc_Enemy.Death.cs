@@ -21,6 +21,7 @@ public sealed partial class Sc_Enemy
             _bullet.SetActive(false);
         }
         _Death = true;
+        _manager?.tally?.Hit();
         _manager?.AddScore(100);
         FacePlayer();
         SetAnimation(0, "death", false);
@@ -51,6 +52,7 @@ public sealed partial class Sc_Enemy
             return;
         Position = Position with { Z = -4 };
         _enemyManager?.CheckDeath(Object);
+        _manager?.tally?.OpponentDown();
         death = true;
         _State = ItemState.Die;
         skA.SetAnimation(n, "death", false);

@@ -8,6 +8,7 @@ public sealed partial class Sc_GameManager
     /// <summary>A door visit is complete: one indicator less; the last one opens the exit when no boss bars it.</summary>
     public void CheckDoor()
     {
+        tally?.DoorEntered();
         if (doors >= 0)
         {
             gm_Doors[doors].SetActive(false);

@@ -12,6 +12,9 @@ public sealed partial class Sc_GameManager
     public IEnumerator<Wait> IE_WIN()
     {
         yield return Wait.Seconds(1);
+        // After a drive to the car the panel waits until the car has left the view.
+        if (getaway is { Driving: true })
+            yield return Wait.Until(() => !getaway.Driving);
         _audio?.StopGame();
         txWScore.Text = PadScore(Prefs.GetInt(PrefKeys.Score));
         panelWin.SetActive(true);

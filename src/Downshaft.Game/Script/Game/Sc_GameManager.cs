@@ -64,6 +64,12 @@ public sealed partial class Sc_GameManager : Component
     /// <summary>Whether the choice logs the region it found.</summary>
     public bool logExitRegion;
 
+    /// <summary>The counts of this level's play for the win and lose panels' summary; none in a bare fixture.</summary>
+    public RunTally? tally;
+
+    /// <summary>The getaway car's drive off the exit level, which the win panel waits for; none in a bare fixture.</summary>
+    public GetawayDrive? getaway;
+
     private Prefs Prefs => Engine.Prefs;
 
     protected override void OnCreate()

@@ -91,7 +91,11 @@ public sealed partial class Sc_Player
             StartSequence(Wait.Seconds(0.2f), static (Sc_Player p) => p.IE_FIREStand());
             stBullet = "Jump";
         }
-        shot?.Get<Sc_Bullet>()?.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
+        if (shot?.Get<Sc_Bullet>() is { } bullet)
+        {
+            bullet.SetStart(Rotations.Same(goalRot, Quaternion.Identity), stBullet);
+            _manager.tally?.Shot();
+        }
     }
 
     private void IE_FIRESit()

@@ -117,6 +117,7 @@ public sealed partial class Sc_Player
         if (other.Tag != "Money" || !other.Object.IsAlive || other.Object.IsDestroyed)
             return;
         _manager.AddMoney(15);
+        _manager.tally?.CoinsPicked(15);
         other.Object.Destroy();
     }
 
@@ -166,6 +167,7 @@ public sealed partial class Sc_Player
         Object.Position = new Vector3(carSeat.X, carSeat.Y, -4);
         Object.LocalScale = new Vector3(0.7f, 0.7f, 0);
         IdlePose();
+        _manager.getaway?.Drive(Object);
         _manager.StartSequence(_manager.IE_WIN());
     }
 
