@@ -155,8 +155,8 @@ internal sealed class BuildingBuilder
         StairEnd(stair, "Lower", s, s.LowerTrigger, GameLayers.StepLower);
         float dx = s.LowerTrigger.X - s.UpperTrigger.X;
         float dy = s.UpperTrigger.Y - s.LowerTrigger.Y;
-        float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - 0.6f;
-        float width = MathF.Abs(dx) + 1.2f;
+        float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - BuildingArt.StairWellMargin;
+        float width = MathF.Abs(dx) + 2f * BuildingArt.StairWellMargin;
         float wellHeight = _b.Ceiling(h) - s.LowerTrigger.Y;
         _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), SharedArt.Get(static k => BuildingArt.StairOpening(k.X, k.Y), new Vector2(width, wellHeight)));
         _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), SharedArt.Get(static k => BuildingArt.Stairway(k.X, k.Y, k.X > 0 ? "Right" : "Left"), new Vector2(dx, dy)));

@@ -37,6 +37,10 @@ public class LevelLayoutValidatorTests
     [InlineData("SceneGame", "drop the default boss values", "SceneGame: the boss values have no row for the levels without a row of their own")]
     [InlineData("Level1", "run floor 7's stairway down into shaft 1's pit", "Level1 floor 7: the Right stairway runs through the shaft of elevator 1")]
     [InlineData("Level1", "run floor 3's stairway through shaft 2", "Level1 floor 3: the Left stairway runs through the shaft of elevator 2")]
+    [InlineData("Level1", "put floor 0's door beside the stairwell", "Level1 floor 0: the plain door at x 6.5 overlaps the stairwell of the Right stairway from floor 0 as drawn")]
+    [InlineData("Level1", "put floor 1's right door under the stairwell from floor 0", "Level1 floor 1: the enemy door at x 5.5 overlaps the stairwell of the Right stairway from floor 0 as drawn")]
+    [InlineData("Level1", "put floor 9's left door in shaft 2's pit", "Level1 floor 9: the enemy door at x -8 overlaps the shaft of elevator 2 as drawn")]
+    [InlineData("Level2", "put floor 13's marked door on its left door", "Level2 floor 13: the enemy door at x -3 overlaps the door at x -3 as drawn")]
     public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
     {
         var layout = LevelLayoutLoader.Load(scene);
@@ -136,6 +140,18 @@ public class LevelLayoutValidatorTests
                 break;
             case "drop the default boss values":
                 layout.Boss.Tuning.RemoveAll(t => t.Level is null);
+                break;
+            case "put floor 0's door beside the stairwell":
+                layout.Floors[0].Doors.Single(d => d.X > 0).X = 6.5f;
+                break;
+            case "put floor 1's right door under the stairwell from floor 0":
+                layout.Floors[1].Doors.Single(d => d.Half == "Right").X = 5.5f;
+                break;
+            case "put floor 9's left door in shaft 2's pit":
+                layout.Floors[9].Doors.Single(d => d.Half == "Left").X = -8.0f;
+                break;
+            case "put floor 13's marked door on its left door":
+                layout.Floors[13].Doors.Single(d => d.Kind == DoorKind.Marked).X = -3.0f;
                 break;
             default:
                 throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));
