@@ -16,17 +16,26 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class LevelHud
 {
-    // The banner hangs just under the top bar, so that it hides none of the bar's counters.
-    private const float BannerTop = 84f;
+    // While a banner shows, a solid header holds the top bar and, under it, the banner's own strip, so that the
+    // banner hides none of the bar's counters and none of the play.
+    private const float BannerTop = 86f;
+    private const float StripHeight = 86f;
 
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
         IReadOnlyList<(string Input, string Action)> controls, OnScreenControls onScreen)
     {
         var ui = new Ui(ctx);
+        var band = BuildBannerBand(ui);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
         var down = BuildControls(ui, hud, player, onScreen);
-        AdsSetup.AddBannerSlot(ctx, BannerTop);
+        var strip = ctx.Scenes.Create("BannerRoom").Add(new BannerStrip
+        {
+            Band = band,
+            Slot = AdsSetup.AddBannerSlot(ctx, BannerTop),
+            View = ctx.Scenes.Find<Camera>(),
+            Room = StripHeight,
+        });
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
@@ -34,11 +43,25 @@ internal static class LevelHud
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
         BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = BuildHelp(ui, controls, levelControls);
+        strip.Covers = [gm.panelStart, gm.panelLose, gm.panelWin, gm.panelPause, levelControls.Help];
     }
+
+    // The header behind the top bar and the banner, across the whole view.
+    private static ImageWidget BuildBannerBand(Ui ui) => ui.Add("BannerStrip", null, new ImageWidget
+    {
+        Color = Palette.SkyTop,
+        CornerRadius = 0,
+        BlocksPointer = false,
+        AnchorMin = Anchor.TopLeft,
+        AnchorMax = Anchor.TopRight,
+        Pivot = Anchor.Top,
+        Size = new Vector2(0, BannerTop + StripHeight),
+    });
 
     private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
     {
-        var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.55f), CornerRadius = 18, BlocksPointer = false })
+        // Opaque, so the counters read the same over any part of the building.
+        var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Ink, CornerRadius = 18, BlocksPointer = false })
             .Place(Anchor.Top, new Vector2(0, 8), new Vector2(1240, 70)).Object;
         gm.txScore = ui.Text(bar, Sc_GameManager.PadScore(0), 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
         ui.Icon(bar, "CoinIcon", HudIcons.Coin(), Anchor.Left, new Vector2(210, 0), 36);
