@@ -246,8 +246,9 @@ internal sealed class BuildingBuilder
     private void BuildShaft(ElevatorLayout e)
     {
         var shaft = _b.Create("Shaft" + e.NumElevator, Building, new Vector3(e.X, 0, 0));
-        // The entry car waits on the roof, so its shaft ends there; every other shaft reaches its top floor's ceiling.
-        float top = e.State == "Start" ? _b.Layout.Entry.RoofHeight + _b.Size.CarHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
+        // The entry car waits on the roof and its shaft opens in the roof, so nothing of the shaft stands in the sky;
+        // every other shaft reaches its top floor's ceiling.
+        float top = e.State == "Start" ? _b.Layout.Entry.RoofHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness;
         float bottom = e.StopHeight(e.MaxFloor + 1);
         // Children in the order the game relies on: the car is the third child of its shaft.
         var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));
