@@ -132,6 +132,9 @@ internal static class LevelHud
             var b = ui.Add("Shield" + kind, choice.Object, shield).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
             var stock = ui.Text(b.Object, "0", 28, Anchor.BottomRight, new Vector2(-12, -6), new Vector2(60, 34), UiColors.Accent, HorizontalAlign.Right);
             stock.Object.Name = "Stock";
+            // Every level start adds to the stock: the gift shows beside it, so the jump from the store's count reads as one.
+            ui.Text(b.Object, "+" + Sc_GameManager.LevelStartGift, 20, Anchor.BottomRight, new Vector2(-64, -9), new Vector2(48, 28), UiColors.Text.WithAlpha(0.85f), HorizontalAlign.Right)
+                .Object.Name = "Gift";
             ui.Icon(b.Object, "Icon", HudIcons.Shield(kind), Anchor.Left, new Vector2(16, 0), 70);
             ui.Text(b.Object, kind == 1 ? "1 HIT" : "2 HITS", 24, Anchor.Right, new Vector2(-18, -16), new Vector2(110, 34));
             b.Pressed += kind == 1 ? gm.Btnshield1 : gm.Btnshield2;

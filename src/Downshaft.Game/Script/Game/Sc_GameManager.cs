@@ -85,6 +85,9 @@ public sealed partial class Sc_GameManager : Component
         }
     }
 
+    /// <summary>Shields of each kind and invisibility charges every level start adds to the stock.</summary>
+    public const int LevelStartGift = 3;
+
     protected override void OnStart()
     {
         Engine.KeepScreenOn = true;
@@ -92,9 +95,9 @@ public sealed partial class Sc_GameManager : Component
         music[0].Picture = Prefs.GetInt(PrefKeys.Sfx) != 0 ? sprSound[1] : sprSound[0];
         music[1].Picture = Prefs.GetInt(PrefKeys.Music) != 0 ? sprMusic[1] : sprMusic[0];
         AddScore(0);
-        Prefs.AddInt(PrefKeys.Shield1, 3);
-        Prefs.AddInt(PrefKeys.Shield2, 3);
-        Prefs.AddInt(PrefKeys.Invisible, 3);
+        Prefs.AddInt(PrefKeys.Shield1, LevelStartGift);
+        Prefs.AddInt(PrefKeys.Shield2, LevelStartGift);
+        Prefs.AddInt(PrefKeys.Invisible, LevelStartGift);
         CheckShield();
     }
 
