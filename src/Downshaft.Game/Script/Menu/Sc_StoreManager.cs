@@ -43,6 +43,7 @@ public sealed partial class Sc_StoreManager : Component
     // Every opening starts from the plain notice: what a press said the last time is not news any more.
     protected override void OnEnabled()
     {
+        _watching = false;
         if (txNotice != null)
             txNotice.Text = CoinsNotice;
     }
