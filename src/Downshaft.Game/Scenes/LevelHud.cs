@@ -176,7 +176,7 @@ internal static class LevelHud
         money.Pressed += gm.BtnMoney1;
         money.DefaultForEnter = true;
         gm.BtnMoney = money.Object;
-        ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
+        gm.btnRestartLose = ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
         ui.Button(page1, "Exit", "MENU", Anchor.Bottom, new Vector2(120, -28), new Vector2(210, 62), gm.BtnExit, UiColors.Field);
         var page2 = ui.Add("Page2", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));

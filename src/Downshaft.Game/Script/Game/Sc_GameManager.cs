@@ -44,6 +44,9 @@ public sealed partial class Sc_GameManager : Component
     public SceneObject Money = null!;
     public Label txMoney = null!;
     public SceneObject BtnMoney = null!;
+
+    /// <summary>The coin page's restart button, which takes the focus when the coin continue cannot be paid.</summary>
+    public Button? btnRestartLose;
     public SceneObject[] btnPanelStart = Array.Empty<SceneObject>();
     public SceneObject gmPanelStart = null!;
     public Label txlevelPanelStart = null!;

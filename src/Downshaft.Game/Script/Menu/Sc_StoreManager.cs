@@ -142,10 +142,8 @@ public sealed partial class Sc_StoreManager : Component
 
     private static void Dim(ImageWidget button, bool dim)
     {
-        float alpha = dim ? 0.4f : 1f;
-        button.Color = button.Color.WithAlpha(alpha);
-        if (button.Object.ChildCount > 0 && button.Object.GetChild(0).Get<Label>() is { } text)
-            text.Color = text.Color.WithAlpha(alpha);
+        var text = button.Object.ChildCount > 0 ? button.Object.GetChild(0).Get<Label>() : null;
+        DimmedLook.Apply(button, text, dim, dim ? 0.4f : 1f);
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
