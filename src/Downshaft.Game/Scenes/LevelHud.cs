@@ -215,18 +215,18 @@ internal static class LevelHud
     {
         // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
         // own fade-in, which runs on real time.
-        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
+        // One column of actions under the title, then the two switches, with even gaps between them all.
+        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 520));
         gm.panelPause = root;
         root.Add(new PanelPause());
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);
-        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -116), new Vector2(300, 66), gm.BtnResume);
+        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Top, new Vector2(0, 106), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;
         panel.CancelButton = resume;
-        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
-        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Top, new Vector2(0, 184), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
+        ui.Button(panel.Object, "Exit", "MENU", Anchor.Top, new Vector2(0, 256), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
         // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
-        ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
-            .Caption!.TextSize = 18;
+        ui.Button(panel.Object, "Help", "HELP", Anchor.Top, new Vector2(0, 328), new Vector2(300, 60), levelControls.OpenHelp, UiColors.Field);
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
         var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);
@@ -239,7 +239,7 @@ internal static class LevelHud
     private static ImageWidget Switch(Ui ui, Panel panel, string name, string caption, float x, Picture on, Action pressed)
     {
         var plate = ui.Add(name, panel.Object, new Button { Color = UiColors.Field.Lighten(0.08f) })
-            .Place(Anchor.Bottom, new Vector2(x, -30), new Vector2(228, 76));
+            .Place(Anchor.Bottom, new Vector2(x, -32), new Vector2(228, 76));
         plate.Pressed += pressed;
         var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
         var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);
@@ -274,7 +274,7 @@ internal static class LevelHud
             new Vector2(0, -96), new Vector2(1100, 34));
         ui.Text(panel.Object, "The level waits while this help is open. F1, Escape or gamepad B closes it.", 18, Anchor.Bottom,
             new Vector2(0, -64), new Vector2(1100, 28), UiColors.Text.WithAlpha(0.75f));
-        var close = ui.Button(panel.Object, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -12), new Vector2(200, 48), levelControls.CloseHelp);
+        var close = ui.CloseButton(panel.Object, levelControls.CloseHelp, -12, 48);
         close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);

@@ -35,7 +35,7 @@ internal static class ScorePanel
             menu.txNames[i].WordWrap = false;
             menu.txScores[i] = ui.Text(p, "", 24, Anchor.TopRight, new Vector2(-60, y + 3), new Vector2(170, 32), UiColors.Accent, HorizontalAlign.Right);
         }
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 60), menu.BtnExit, UiColors.Field);
+        var close = ui.CloseButton(p, menu.BtnExit);
         close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);

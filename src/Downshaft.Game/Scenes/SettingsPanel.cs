@@ -28,7 +28,7 @@ internal static class SettingsPanel
         link.AddCaption("RATE US ON THE STORE PAGE", 22).Color = UiColors.Text;
         link.Object.Add(new Sc_Morvane());
         ui.Text(p, "Opens in your web browser.", 18, Anchor.Top, new Vector2(0, 362), new Vector2(440, 26), UiColors.Text.WithAlpha(0.6f));
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -22), new Vector2(240, 58), menu.BtnExit);
+        var close = ui.CloseButton(p, menu.BtnExit, -22);
         panel.CancelButton = close;
         root.SetActive(false);
         return root;

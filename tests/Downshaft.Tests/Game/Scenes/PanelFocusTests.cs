@@ -106,6 +106,8 @@ public sealed class PanelFocusTests
         Tap(run, "PadLeftFaceDown");
         Assert.Equal("Exit", Focused(run));
         Tap(run, "PadLeftFaceDown");
+        Assert.Equal("Help", Focused(run));
+        Tap(run, "PadLeftFaceDown");
         Assert.Equal("Sound", Focused(run));
         Tap(run, "PadLeftFaceRight");
         Assert.Equal("Music", Focused(run));
