@@ -130,7 +130,7 @@ internal static class StorePanel
         // What a press here did is said inside this panel: the store's own notice line lies under its dim.
         var notice = ui.Text(p, "", 20, Anchor.Bottom, new Vector2(0, -104), new Vector2(600, 30), UiColors.Text.WithAlpha(0.75f));
         notice.Object.Name = "Notice";
-        notice.Object.Add(new LabelMirror { Source = store.txNotice, Target = notice });
+        notice.Object.Add(new LabelMirror { Source = store.txNotice, Target = notice, Resting = Sc_StoreManager.CoinsNotice });
         root.SetActive(false);
         return (root, count, buy);
     }

@@ -25,11 +25,13 @@ public sealed class PanelLayoutTests
         });
         run.Menu.BtnStore();
         run.Store.BtnShowShield1();
+        run.Host.Step();
+        var panel = PanelOf(run.Store.panelDataShield1);
+        var notice = panel.Object.Children.Single(c => c.Name == "Notice").Get<Label>()!;
+        Assert.Equal("", notice.Text);
         run.Store.BtnBuyShield1();
         run.Host.RunSeconds(0.5);
 
-        var panel = PanelOf(run.Store.panelDataShield1);
-        var notice = panel.Object.Children.Single(c => c.Name == "Notice").Get<Label>()!;
         Assert.Equal("Bought a pack of 3.", notice.Text);
         Assert.True(Inside(notice.Rect, panel.Rect), $"{notice.Rect} lies outside {panel.Rect}");
         Assert.All(panel.Object.Children.Select(c => c.Get<Widget>()!), w => Assert.True(Inside(w.Rect, panel.Rect), w.Object.Name));
