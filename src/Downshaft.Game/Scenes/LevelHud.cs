@@ -43,7 +43,9 @@ internal static class LevelHud
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
         BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = BuildHelp(ui, controls, levelControls);
-        strip.Covers = [gm.panelStart, gm.panelLose, gm.panelWin, gm.panelPause, levelControls.Help];
+        // The escape's headline (built with the level, before this screen) stands where the banner would: the
+        // banner gives way to it.
+        strip.Covers = [gm.panelStart, gm.panelLose, gm.panelWin, gm.panelPause, levelControls.Help, player.gmMorvane!];
     }
 
     // The header behind the top bar and the banner, across the whole view.

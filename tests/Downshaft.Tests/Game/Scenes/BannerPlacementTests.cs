@@ -79,6 +79,12 @@ public sealed class BannerPlacementTests
         Assert.False(host.Context.Ads.IsShowingFullScreen);
         Assert.True(strip.Showing);
 
+        // The escape's headline takes the banner's place.
+        host.Find<Sc_Player>()!.gmMorvane!.SetActive(true);
+        host.Step();
+        Assert.False(strip.Showing);
+        host.Find<Sc_Player>()!.gmMorvane!.SetActive(false);
+
         host.Find<AdsManager>()!.HideAd();
         host.RunSeconds(BannerStrip.EaseSeconds + 0.1);
         Assert.False(strip.Showing);
