@@ -19,7 +19,8 @@ internal sealed class FullScreenShow
     private const float CloseRadius = 26f;
     private static readonly ScreenRect CardArea = new(60f, 40f, 1160f, 640f);
     private static readonly ScreenRect ClipArea = new(0f, 0f, Painter.VirtualWidth, Painter.VirtualHeight);
-    private static readonly Color Backdrop = Color.Black.WithAlpha(0.9f);
+    // Opaque: nothing of the game, its top bar or its skyline shows round the card.
+    private static readonly Color Backdrop = Color.Black;
     private static readonly Color Chrome = Color.Hex("#F4F4F4");
     private static readonly Color ChromeDark = Color.Black.WithAlpha(0.6f);
     private static readonly Picture CloseControl = new Picture()

@@ -40,7 +40,7 @@ public sealed class DrawList
         if (cam is null || !cam.IsActiveAndEnabled)
             return;
         var p = cam.Object.Position;
-        painter.SetWorldView(new System.Numerics.Vector2(p.X, p.Y), cam.UnitsAcross);
+        painter.SetWorldView(new System.Numerics.Vector2(p.X, p.Y), cam.UnitsAcross, cam.ViewDrop);
         // Depth walks the parents, so it is read once a drawable here rather than at every comparison.
         for (int i = 0; i < _items.Count; i++)
             _items[i].SortDepth = _items[i].Depth;

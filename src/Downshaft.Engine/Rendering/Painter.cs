@@ -65,12 +65,13 @@ public sealed class Painter
         }
     }
 
-    /// <summary>Points the world view at a camera position with a view width in world units.</summary>
-    public void SetWorldView(Vector2 cameraCentre, float unitsAcross)
+    /// <summary>Points the world view at a camera position with a view width in world units, the world drawn
+    /// <paramref name="drop"/> virtual pixels lower than centred.</summary>
+    public void SetWorldView(Vector2 cameraCentre, float unitsAcross, float drop = 0f)
     {
         float ppu = VirtualWidth / unitsAcross;
         var worldToVirtual = Matrix3x2.CreateTranslation(-cameraCentre) * Matrix3x2.CreateScale(ppu, -ppu)
-            * Matrix3x2.CreateTranslation(VirtualWidth / 2f, VirtualHeight / 2f);
+            * Matrix3x2.CreateTranslation(VirtualWidth / 2f, VirtualHeight / 2f + drop);
         WorldToWindow = worldToVirtual * VirtualToWindow;
     }
 

@@ -67,6 +67,10 @@ public class Button : ImageWidget
             var c = base.DrawColor;
             if (!Interactable)
                 return c.WithAlpha(c.Alpha * 0.5f);
+            // A faded button is one that cannot act now: it neither lights up nor darkens, so its caption keeps
+            // the contrast it was given.
+            if (c.Alpha < 1f || Tint.Alpha < 1f)
+                return c;
             if (IsHeld)
                 return c.Darken(0.18f);
             if (IsHovered && Engine.Screen.PointerOwner is null)

@@ -12,15 +12,16 @@ internal static class AdCards
     private const float TowerUnit = 52f;
     private static readonly Vector2 Design = new(1160f, 640f);
     private static readonly Picture Back = new Picture().RoundRect(0f, 0f, 1160f, 640f, 24f, Palette.SkyHorizon, Palette.SkyTop).Freeze();
-    private static readonly Picture City = SkylineArt.Skyline(1160f / Unit, 3.2f, 7).Freeze();
-    private static readonly Picture Tile = new Picture().RoundRect(0f, 0f, 280f, 270f, 22f, Palette.UiPanel.Lighten(0.08f), Palette.UiPanel).Freeze();
+    // A low skyline along the foot of the card, kept under its footer line so that no window or beacon shows in the text.
+    private static readonly Picture City = SkylineArt.Skyline(1160f / Unit, 1.4f, 7).Freeze();
+    private static readonly Picture Tile = new Picture().RoundRect(0f, 0f, 280f, 270f, 22f, Palette.UiPanel.WithAlpha(1f).Lighten(0.08f), Palette.UiPanel.WithAlpha(1f)).Freeze();
     private static readonly Picture Coin = HudIcons.Coin().Freeze();
     private static readonly Picture Pill = new Picture().RoundRect(0f, 0f, 220f, 64f, 32f, Palette.UiAccent.Lighten(0.1f), Palette.UiAccent.Darken(0.15f)).Freeze();
 
     private static readonly (Picture Icon, string Name, string Price)[] Gadgets =
     [
         (HudIcons.Shield(1).Freeze(), "SHIELD", "300"),
-        (HudIcons.Shield(2).Freeze(), "DOUBLE SHIELD", "600"),
+        (HudIcons.Shield(2).Freeze(), "HEAVY SHIELD", "600"),
         (HudIcons.Invisibility().Freeze(), "INVISIBILITY", "600"),
     ];
 

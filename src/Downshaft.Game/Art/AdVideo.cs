@@ -122,23 +122,43 @@ internal static class AdVideo
         }
     }
 
-    // Coins fall and spin across the night while the getaway car drives in.
+    // Coins fall and spin across the night while the getaway car drives in; then the rain thins out, the car
+    // stands parked and the haul is told, so the clip's last frame, which holds, reads as its end.
     private static void CashIn(AdStage stage, float t)
     {
         stage.Draw(Sky, new Vector2(640f, 360f), Unit, Color.White);
         stage.Draw(City, new Vector2(640f, 96f), Unit, Color.White);
-        for (int i = 0; i < 14; i++)
+        float rain = 1f - Smooth(RainEnds - 0.8f, RainEnds, t);
+        for (int i = 0; rain > 0f && i < 14; i++)
         {
             float x = 80f + i * 87f;
             float y = 780f - (t * 260f + i * 137f % 600f) % 760f;
             float spin = MathF.Cos(t * 5f + i);
-            stage.Draw(Coin, new Vector2(x, y), new Vector2(Unit * 1.6f * spin, Unit * 1.6f), Color.White);
+            stage.Draw(Coin, new Vector2(x, y), new Vector2(Unit * 1.6f * spin, Unit * 1.6f), Color.White.WithAlpha(rain));
         }
         float drive = Math.Min(1f, t / 3f);
         float carX = -200f + (1f - (1f - drive) * (1f - drive)) * 840f;
         stage.Draw(Getaway, new Vector2(carX, 104f), Unit, Color.White);
         int coins = (int)(Math.Min(t, 4f) / 4f * 20f) * 15;
-        stage.Text("COINS " + coins.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(1230f, 620f), 44f, Palette.Coin, HorizontalAlign.Right);
+        string haul = "COINS " + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float end = Smooth(RainEnds - 0.4f, RainEnds + 0.3f, t);
+        if (end < 1f)
+            stage.Text(haul, new Vector2(1230f, 620f), 44f, Palette.Coin.WithAlpha(1f - end), HorizontalAlign.Right);
+        if (end > 0f)
+        {
+            stage.Draw(Coin, new Vector2(640f, 520f), new Vector2(Unit * 2.2f), Color.White.WithAlpha(end));
+            stage.Text(haul, new Vector2(640f, 430f), 64f, Palette.Coin.WithAlpha(end), HorizontalAlign.Center);
+            stage.Text("THE RUN GOES ON", new Vector2(640f, 350f), 40f, Palette.UiText.WithAlpha(end), HorizontalAlign.Center);
+        }
+    }
+
+    // Seconds into the last act when the coin rain has stopped and the closing still begins.
+    private const float RainEnds = 4.2f;
+
+    private static float Smooth(float from, float to, float t)
+    {
+        float x = Math.Clamp((t - from) / (to - from), 0f, 1f);
+        return x * x * (3f - 2f * x);
     }
 
     private static void Say(AdStage stage, string caption)

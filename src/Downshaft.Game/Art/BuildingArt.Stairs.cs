@@ -10,6 +10,9 @@ public static partial class BuildingArt
     private const float RailHeight = 0.85f;
     private const float JambWidth = 0.1f;
 
+    /// <summary>How far a stairwell's opening reaches past each end of its flight.</summary>
+    public const float StairWellMargin = 0.4f;
+
     /// <summary>
     /// A flight of steps with its handrail, seen from the side behind the wall: origin at the upper end (the top
     /// of the first riser, on the upper floor's standing surface), running down to the lower end

@@ -24,6 +24,7 @@ public static class LevelLayoutValidator
         ExitChecks.Run(geometry, log);
         FloorChecks.Run(geometry, log);
         DoorChecks.Run(geometry, log);
+        DoorOverlapChecks.Run(geometry, log);
         StairChecks.Run(geometry, log);
         NavigationChecks.Run(geometry, log);
         EnemyRouteChecks.Run(geometry, log);

@@ -166,8 +166,8 @@ internal sealed partial class BuildingBuilder
         StairEnd(stair, "Lower", s, s.LowerTrigger, GameLayers.StepLower);
         float dx = s.LowerTrigger.X - s.UpperTrigger.X;
         float dy = s.UpperTrigger.Y - s.LowerTrigger.Y;
-        float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - 0.6f;
-        float width = MathF.Abs(dx) + 1.2f;
+        float left = MathF.Min(s.UpperTrigger.X, s.LowerTrigger.X) - BuildingArt.StairWellMargin;
+        float width = MathF.Abs(dx) + 2f * BuildingArt.StairWellMargin;
         float wellHeight = _b.Ceiling(h) - s.LowerTrigger.Y;
         _b.Picture("StairWell", stair, new Vector3(left + width / 2f, s.LowerTrigger.Y - h, StairBackZ), SharedArt.Get(static k => BuildingArt.StairOpening(k.X, k.Y), new Vector2(width, wellHeight)));
         _b.Picture("Steps", stair, new Vector3(s.UpperTrigger.X, s.UpperTrigger.Y - h, StairZ), SharedArt.Get(static k => BuildingArt.Stairway(k.X, k.Y, k.X > 0 ? Sides.Right : Sides.Left), new Vector2(dx, dy)));
@@ -236,7 +236,8 @@ internal sealed partial class BuildingBuilder
     private void BuildShaft(ElevatorLayout e)
     {
         var shaft = _b.Create("Shaft" + e.NumElevator, Building, new Vector3(e.X, 0, 0));
-        // The entry car waits on the roof, so its shaft ends there; every other shaft reaches its top floor's ceiling.
+        // The entry car waits on the roof and its shaft opens in the roof, so nothing of the shaft stands in the sky;
+        // every other shaft reaches its top floor's ceiling.
         var (top, bottom) = ShaftSpan(e);
         // Children in the order the game relies on: the car is the third child of its shaft.
         var cable = _b.Create("Cable", shaft, new Vector3(0, top, ShaftZ - 0.02f));
@@ -268,7 +269,7 @@ internal sealed partial class BuildingBuilder
     }
 
     private (float Top, float Bottom) ShaftSpan(ElevatorLayout e) =>
-        (e.State == "Start" ? _b.Layout.Entry.RoofHeight + _b.Size.CarHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness, e.StopHeight(e.MaxFloor + 1));
+        (e.State == "Start" ? _b.Layout.Entry.RoofHeight : e.PosStart + _b.Layout.BetFloor - _b.Size.FloorThickness, e.StopHeight(e.MaxFloor + 1));
 
     private static Picture Wall(float height, Color wall) =>
         SharedArt.Get(static k => BuildingArt.WallBand(19.6f, k.height, k.wall), (height, wall));

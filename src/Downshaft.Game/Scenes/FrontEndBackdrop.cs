@@ -9,8 +9,7 @@ namespace Downshaft.Game;
 /// <summary>
 /// The night scene behind the splash and the menu: sky, skyline and the top of the building in cross-section,
 /// two storeys and a glimpse of a third, with doors, lamps and a stairway, and at each side a shaft whose car
-/// patrols up and down by itself. The agent waits on the top floor; a second, faint figure on the floor below
-/// hints at the invisibility gadget.
+/// patrols up and down by itself. The agent waits on the top floor.
 /// </summary>
 internal static class FrontEndBackdrop
 {
@@ -47,8 +46,7 @@ internal static class FrontEndBackdrop
         Stairway(ctx, building);
         var left = Shaft(ctx, building, -ShaftX, "Down", 0);
         var right = Shaft(ctx, building, ShaftX, "Up", 1);
-        Agent(ctx, "Agent", new Vector3(-5.3f, Floors[0], -4f), 180f, ghost: false);
-        Agent(ctx, "Shadow", new Vector3(5.2f, Floors[1], -4f), 0f, ghost: true);
+        Agent(ctx, "Agent", new Vector3(-5.3f, Floors[0], -4f), 180f);
         return [left, right];
     }
 
@@ -130,14 +128,12 @@ internal static class FrontEndBackdrop
         });
     }
 
-    private static void Agent(EngineContext ctx, string name, Vector3 at, float yaw, bool ghost)
+    private static void Agent(EngineContext ctx, string name, Vector3 at, float yaw)
     {
         var agent = ctx.Scenes.Create(name);
         agent.LocalPosition = at;
         agent.LocalRotation = Rotations.Yaw(yaw);
         var skeleton = agent.Add(new SkeletonAnimation(SharedRigs.Agent));
         skeleton.SetAnimation(0, "idle", true);
-        if (ghost)
-            agent.Add(new Sc_TestAlpha());
     }
 }

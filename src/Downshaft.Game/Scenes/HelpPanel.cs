@@ -33,7 +33,7 @@ internal static class HelpPanel
         ui.Text(panel.Object, Goal, 22, Anchor.Bottom, new Vector2(0, -96), new Vector2(1100, 34));
         ui.Text(panel.Object, "The level waits while this help is open. F1, Escape or gamepad B closes it.", 18, Anchor.Bottom,
             new Vector2(0, -64), new Vector2(1100, 28), UiColors.Text.WithAlpha(0.75f));
-        var close = ui.Button(panel.Object, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -12), new Vector2(200, 48), levelControls.CloseHelp);
+        var close = ui.CloseButton(panel.Object, levelControls.CloseHelp, -12, 48);
         close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);

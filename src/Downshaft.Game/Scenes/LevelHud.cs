@@ -16,18 +16,27 @@ namespace Downshaft.Game;
 /// </summary>
 internal static class LevelHud
 {
-    // The banner hangs just under the top bar, so that it hides none of the bar's counters.
-    private const float BannerTop = 84f;
+    // While a banner shows, a solid header holds the top bar and, under it, the banner's own strip, so that the
+    // banner hides none of the bar's counters and none of the play.
+    private const float BannerTop = 86f;
+    private const float StripHeight = 86f;
 
     public static void Build(EngineContext ctx, Sc_GameManager gm, Sc_Player player, int markedDoors,
         IReadOnlyList<(string Input, string Action)> controls, PlayerOptions options)
     {
         var ui = new Ui(ctx);
+        var band = BuildBannerBand(ui);
         var hud = ui.Add("Hud", null, new Widget()).Stretch().Object;
         BuildTopBar(ui, hud, gm, markedDoors);
         BuildWayfinding(ui, ctx, hud, gm, player);
         var down = BuildControls(ui, hud, player, options);
-        AdsSetup.AddBannerSlot(ctx, BannerTop);
+        var strip = ctx.Scenes.Create("BannerRoom").Add(new BannerStrip
+        {
+            Band = band,
+            Slot = AdsSetup.AddBannerSlot(ctx, BannerTop),
+            View = ctx.Scenes.Find<Camera>(),
+            Room = StripHeight,
+        });
         BuildStartPanel(ui, gm);
         BuildLoseAgain(ui, gm);
         BuildLosePanel(ui, gm);
@@ -35,11 +44,27 @@ internal static class LevelHud
         var levelControls = hud.Add(new LevelControls { Manager = gm, Player = player, DownButton = down });
         BuildPausePanel(ui, gm, levelControls);
         levelControls.Help = HelpPanel.Build(ui, controls, levelControls);
+        // The escape's headline (built with the level, before this screen) stands where the banner would: the
+        // banner gives way to it.
+        strip.Covers = [gm.panelStart, gm.panelLose, gm.panelWin, gm.panelPause, levelControls.Help, levelControls.Options!, player.gmMorvane!];
     }
+
+    // The header behind the top bar and the banner, across the whole view.
+    private static ImageWidget BuildBannerBand(Ui ui) => ui.Add("BannerStrip", null, new ImageWidget
+    {
+        Color = Palette.SkyTop,
+        CornerRadius = 0,
+        BlocksPointer = false,
+        AnchorMin = Anchor.TopLeft,
+        AnchorMax = Anchor.TopRight,
+        Pivot = Anchor.Top,
+        Size = new Vector2(0, BannerTop + StripHeight),
+    });
 
     private static void BuildTopBar(Ui ui, SceneObject hud, Sc_GameManager gm, int markedDoors)
     {
-        var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Panel.WithAlpha(0.55f), CornerRadius = 18, BlocksPointer = false })
+        // Opaque, so the counters read the same over any part of the building.
+        var bar = ui.Add("TopBar", hud, new ImageWidget { Color = UiColors.Ink, CornerRadius = 18, BlocksPointer = false })
             .Place(Anchor.Top, new Vector2(0, 8), new Vector2(1240, 70)).Object;
         gm.txScore = ui.Text(bar, Sc_GameManager.PadScore(0), 34, Anchor.Left, new Vector2(20, 0), new Vector2(200, 50), UiColors.Text, HorizontalAlign.Left);
         ui.Icon(bar, "CoinIcon", HudIcons.Coin(), Anchor.Left, new Vector2(210, 0), 36);
@@ -127,6 +152,9 @@ internal static class LevelHud
             var b = ui.Add("Shield" + kind, choice.Object, shield).Place(Anchor.Center, new Vector2(i == 0 ? -130 : 130, 10), new Vector2(220, 120));
             var stock = ui.Text(b.Object, "0", 28, Anchor.BottomRight, new Vector2(-12, -6), new Vector2(60, 34), UiColors.Accent, HorizontalAlign.Right);
             stock.Object.Name = "Stock";
+            // Every level start adds to the stock: the gift shows beside it, so the jump from the store's count reads as one.
+            ui.Text(b.Object, "+" + Sc_GameManager.LevelStartGift, 20, Anchor.BottomRight, new Vector2(-64, -9), new Vector2(48, 28), UiColors.Text.WithAlpha(0.85f), HorizontalAlign.Right)
+                .Object.Name = "Gift";
             ui.Icon(b.Object, "Icon", HudIcons.Shield(kind), Anchor.Left, new Vector2(16, 0), 70);
             ui.Text(b.Object, kind == 1 ? "1 HIT" : "2 HITS", 24, Anchor.Right, new Vector2(-18, -16), new Vector2(110, 34));
             b.Pressed += kind == 1 ? gm.Btnshield1 : gm.Btnshield2;
@@ -169,7 +197,7 @@ internal static class LevelHud
         money.DefaultForEnter = true;
         gm.BtnMoney = money.Object;
         gm.txMoneyRefusal = ui.Text(page1, "", 20, Anchor.Center, new Vector2(0, 102), new Vector2(560, 28), UiColors.Danger);
-        ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
+        gm.btnRestartLose = ui.Button(page1, "Restart", "RESTART", Anchor.Bottom, new Vector2(-120, -28), new Vector2(210, 62), gm.BtnRestart, UiColors.Field);
         ui.Button(page1, "Exit", "MENU", Anchor.Bottom, new Vector2(120, -28), new Vector2(210, 62), gm.BtnExit, UiColors.Field);
         var page2 = ui.Add("Page2", panel.Object, new Widget()).Stretch().Object;
         ui.Text(page2, "Watch a video to continue?", 28, Anchor.Top, new Vector2(0, 110), new Vector2(600, 40));
@@ -213,22 +241,21 @@ internal static class LevelHud
     {
         // The game is held while this panel shows, so effects on game time would not run here: the panel keeps its
         // own fade-in, which runs on real time.
-        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 540));
+        // One column of actions under the title, then the two switches, with even gaps between them all.
+        var (root, panel) = ui.Modal("PanelPause", new Vector2(560, 592));
         gm.panelPause = root;
         root.Add(new PanelPause());
         ui.Text(panel.Object, "PAUSED", 56, Anchor.Top, new Vector2(0, 22), new Vector2(500, 70), UiColors.Accent);
-        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Center, new Vector2(0, -116), new Vector2(300, 66), gm.BtnResume);
+        var resume = ui.Button(panel.Object, "Resume", "RESUME", Anchor.Top, new Vector2(0, 106), new Vector2(300, 66), gm.BtnResume);
         resume.DefaultForEnter = true;
         panel.CancelButton = resume;
-        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Center, new Vector2(0, -36), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
-        ui.Button(panel.Object, "Exit", "MENU", Anchor.Center, new Vector2(0, 40), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
+        ui.Button(panel.Object, "Restart", "RESTART", Anchor.Top, new Vector2(0, 184), new Vector2(300, 60), gm.BtnRestart, UiColors.Field);
+        ui.Button(panel.Object, "Exit", "MENU", Anchor.Top, new Vector2(0, 256), new Vector2(300, 60), gm.BtnExit, UiColors.Field);
         // The controls, for a player who has only the mouse (F1 and gamepad Back open them too).
-        ui.Button(panel.Object, "Help", "HELP", Anchor.TopRight, new Vector2(-20, 20), new Vector2(96, 44), levelControls.OpenHelp, UiColors.Field)
-            .Caption!.TextSize = 18;
+        ui.Button(panel.Object, "Help", "HELP", Anchor.Top, new Vector2(0, 328), new Vector2(300, 60), levelControls.OpenHelp, UiColors.Field);
         var options = SettingsPanel.BuildForLevel(ui);
         levelControls.Options = options;
-        ui.Button(panel.Object, "Options", "OPTIONS", Anchor.TopLeft, new Vector2(20, 20), new Vector2(116, 44), () => options.SetActive(true), UiColors.Field)
-            .Caption!.TextSize = 18;
+        ui.Button(panel.Object, "Options", "OPTIONS", Anchor.Top, new Vector2(0, 400), new Vector2(300, 60), () => options.SetActive(true), UiColors.Field);
         gm.sprSound = new[] { HudIcons.SoundOn(), HudIcons.SoundOff() };
         gm.sprMusic = new[] { HudIcons.MusicOn(), HudIcons.MusicOff() };
         var sound = Switch(ui, panel, "Sound", "SOUND", -124, gm.sprSound[0], gm.BtnSound);
@@ -241,7 +268,7 @@ internal static class LevelHud
     private static ImageWidget Switch(Ui ui, Panel panel, string name, string caption, float x, Picture on, Action pressed)
     {
         var plate = ui.Add(name, panel.Object, new Button { Color = UiColors.Field.Lighten(0.08f) })
-            .Place(Anchor.Bottom, new Vector2(x, -30), new Vector2(228, 76));
+            .Place(Anchor.Bottom, new Vector2(x, -32), new Vector2(228, 76));
         plate.Pressed += pressed;
         var icon = ui.Icon(plate.Object, "Icon", on, Anchor.Left, new Vector2(14, 0), 52);
         var label = ui.Text(plate.Object, caption + " ON", 22, Anchor.Left, new Vector2(78, 0), new Vector2(140, 40), UiColors.Accent, HorizontalAlign.Left);

@@ -41,7 +41,7 @@ internal static class ScorePanel
             watch.Object.SetActive(false);
             menu.btnWatch[i] = watch;
         }
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 60), menu.BtnExit, UiColors.Field);
+        var close = ui.CloseButton(p, menu.BtnExit);
         close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);

@@ -44,7 +44,7 @@ internal static class SettingsPanel
         link.Object.Add(new Sc_Morvane { txResult = result });
         ui.Text(p, "Changes hold at once and are kept for the next start.", 18, Anchor.Top, new Vector2(Column, 482), new Vector2(RowWidth, 24),
             UiColors.Text.WithAlpha(0.6f));
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -18), new Vector2(240, 54), menu.BtnExit);
+        var close = ui.CloseButton(p, menu.BtnExit, -18, 54);
         // The panel opens with the focus ring on CLOSE: a ring round a switch's icon would hide the icon.
         close.DefaultForEnter = true;
         panel.CancelButton = close;

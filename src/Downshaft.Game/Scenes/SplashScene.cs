@@ -24,7 +24,6 @@ public static class SplashScene
         FrontEndBackdrop.Build(ctx);
         var ui = new Ui(ctx);
         var shade = ui.Add("Shade", null, new ImageWidget { Color = Palette.SkyTop.WithAlpha(0.45f), CornerRadius = 0, BlocksPointer = false }).Stretch();
-        AdsSetup.AddBannerSlot(ctx, 16f);
         // The title drops in from a little larger as it fades in, the line under it follows, then the skip hint.
         var title = TitleArt.Add(ui, shade.Object, new Vector2(0, -70), 1f);
         title.FadeIn(0.8f);

@@ -47,7 +47,7 @@ internal static class StorePanel
         Videos(ui, p, store);
         store.txNotice = ui.Text(p, Sc_StoreManager.CoinsNotice, 20,
             Anchor.Bottom, new Vector2(0, -92), new Vector2(960, 30), UiColors.Text.WithAlpha(0.75f));
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 58), menu.BtnExit, UiColors.Field);
+        var close = ui.CloseButton(p, menu.BtnExit);
         panel.CancelButton = close;
         var details = new (SceneObject Root, Label Count, Button Buy)[Items.Length];
         for (int i = 0; i < Items.Length; i++)
@@ -115,7 +115,7 @@ internal static class StorePanel
     private static (SceneObject, Label, Button) Detail(Ui ui, SceneObject storeRoot, Sc_StoreManager store, int i)
     {
         var item = Items[i];
-        var (root, panel) = ui.Modal("PanelData" + i, new Vector2(640, 450), 0.4f);
+        var (root, panel) = ui.Modal("PanelData" + i, new Vector2(640, 500));
         panel.ScaleIn(0.6f, 0.35f, Ease.OutBack);
         root.SetParent(storeRoot, keepWorld: false);
         var p = panel.Object;
@@ -129,6 +129,10 @@ internal static class StorePanel
         buy.DefaultForEnter = true;
         var back = ui.Button(p, "Back", "BACK", Anchor.Bottom, new Vector2(170, -28), new Vector2(180, 64), store.BtnExitShowPanel, UiColors.Field);
         panel.CancelButton = back;
+        // What a press here did is said inside this panel: the store's own notice line lies under its dim.
+        var notice = ui.Text(p, "", 20, Anchor.Bottom, new Vector2(0, -104), new Vector2(600, 30), UiColors.Text.WithAlpha(0.75f));
+        notice.Object.Name = "Notice";
+        notice.Object.Add(new LabelMirror { Source = store.txNotice, Target = notice, Resting = Sc_StoreManager.CoinsNotice });
         root.SetActive(false);
         return (root, count, buy);
     }

@@ -38,7 +38,7 @@ internal static class StoryPanel
             text.VerticalAlign = VerticalAlign.Top;
             y += 128;
         }
-        var close = ui.Button(p, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, -24), new Vector2(240, 60), menu.BtnExit, UiColors.Field);
+        var close = ui.CloseButton(p, menu.BtnExit);
         close.DefaultForEnter = true;
         panel.CancelButton = close;
         root.SetActive(false);

@@ -9,6 +9,9 @@ namespace Downshaft.Game;
 /// <summary>Shorthands for building screen widgets in scene builders.</summary>
 internal sealed class Ui
 {
+    /// <summary>How far a dialog darkens everything under it.</summary>
+    public const float DialogDim = 0.78f;
+
     private readonly EngineContext _ctx;
 
     public Ui(EngineContext ctx) => _ctx = ctx;
@@ -40,6 +43,11 @@ internal sealed class Ui
         return b;
     }
 
+    /// <summary>The one look of every CLOSE: a field-coloured button at the foot of its panel, <paramref name="bottom"/>
+    /// pixels above the edge (negative), that runs <paramref name="pressed"/>.</summary>
+    public AnimatrixButton CloseButton(SceneObject parent, Action pressed, float bottom = -24f, float height = 60f) =>
+        Button(parent, "Close", "CLOSE", Anchor.Bottom, new Vector2(0, bottom), new Vector2(240, height), pressed, UiColors.Field);
+
     /// <summary>An unplaced button that punches its scale a little when pressed, the game's usual press feedback.</summary>
     public static AnimatrixButton PunchButton() => new()
     {
@@ -50,8 +58,9 @@ internal sealed class Ui
 
     /// <summary>A full-screen dimmer holding a centred panel; returns the dimmer (shown and hidden as one). The
     /// panel's face is opaque: it stands over other panels (the menu's, the store, the pause panel), whose lines
-    /// would otherwise show through its own.</summary>
-    public (SceneObject Root, Panel Panel) Modal(string name, Vector2 size, float dim = 0.55f)
+    /// would otherwise show through its own. The dim is deep enough that nothing under the panel, a button's edge
+    /// poking out below it included, reads as part of it.</summary>
+    public (SceneObject Root, Panel Panel) Modal(string name, Vector2 size, float dim = DialogDim)
     {
         var root = Add(name, null, new ImageWidget { Color = Color.Black.WithAlpha(dim), CornerRadius = 0 }).Stretch();
         var panel = Add("Panel", root.Object, new Panel { Shadow = true, Color = UiColors.Ink }).Place(Anchor.Center, Vector2.Zero, size);

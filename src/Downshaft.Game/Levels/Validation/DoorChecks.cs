@@ -34,19 +34,7 @@ internal static class DoorChecks
         var what = $"{door.Kind.ToString().ToLowerInvariant()} door at x {Num(door.X)}";
         if (!g.OneStretch(n, from, to))
             log.At(n, $"the {what} does not stand on ground");
-        if (g.InStorey(n).Any(s => s.Span.Hole.Overlaps(from - 0.1f, to + 0.1f)))
-            log.At(n, $"the {what} stands in an elevator shaft");
-        if (floor.Doors.Any(o => !ReferenceEquals(o, door) && MathF.Abs(o.X - door.X) < 2 * half + 0.2f))
-            log.At(n, $"the {what} overlaps another door");
-        var above = n > 0 ? g.Layout.Floors[n - 1].Stairs : [];
-        if (above.Any(s => Overlaps(s.UpperTrigger.X, s.LowerTrigger.X, 0.3f, from, to)))
-            log.At(n, $"the {what} stands in the opening of the stairway from floor {n - 1}");
-        if (floor.Stairs.Any(s => Overlaps(s.UpperTrigger.X, s.UpperTrigger.X, 0.7f, from, to)))
-            log.At(n, $"the {what} stands at the top of this floor's stairway");
     }
-
-    private static bool Overlaps(float a, float b, float pad, float from, float to) =>
-        new XRange(MathF.Min(a, b) - pad, MathF.Max(a, b) + pad).Overlaps(from, to);
 
     private static void CheckMarked(LayoutGeometry g, int n, DoorLayout door, ProblemLog log)
     {

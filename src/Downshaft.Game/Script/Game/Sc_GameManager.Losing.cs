@@ -71,6 +71,8 @@ public sealed partial class Sc_GameManager
         SetTint(BtnMoney, dim);
         SetTint(BtnMoney.GetChild(0), dim);
         SetTint(BtnMoney.GetChild(1), dim);
+        DimmedLook.Apply(BtnMoney.Get<ImageWidget>()!, BtnMoney.GetChild(1).Get<Label>(), alpha < 1f);
+        FocusCoinPage();
         Clock.TimeScale = 1;
         if (txMoneyRefusal != null)
             txMoneyRefusal.Text = "";
@@ -118,6 +120,16 @@ public sealed partial class Sc_GameManager
     {
         panelLose2.SetActive(false);
         panelLose1.SetActive(true);
+    }
+
+    // The coin page opens with the focus on the first of its buttons that can act: the coin continue when this run's
+    // coins pay for it, else the restart.
+    private void FocusCoinPage()
+    {
+        bool canPay = Prefs.GetInt(PrefKeys.Money) >= 300;
+        BtnMoney.Get<Button>()!.DefaultForEnter = canPay;
+        if (btnRestartLose != null)
+            btnRestartLose.DefaultForEnter = !canPay;
     }
 
     /// <summary>Why the coin continue was refused, under its button; empty until a refusal.</summary>

@@ -44,6 +44,9 @@ public sealed partial class Sc_GameManager : Component
     public SceneObject Money = null!;
     public Label txMoney = null!;
     public SceneObject BtnMoney = null!;
+
+    /// <summary>The coin page's restart button, which takes the focus when the coin continue cannot be paid.</summary>
+    public Button? btnRestartLose;
     public SceneObject[] btnPanelStart = Array.Empty<SceneObject>();
     public SceneObject gmPanelStart = null!;
     public Label txlevelPanelStart = null!;
@@ -91,6 +94,9 @@ public sealed partial class Sc_GameManager : Component
         }
     }
 
+    /// <summary>Shields of each kind and invisibility charges every level start adds to the stock.</summary>
+    public const int LevelStartGift = 3;
+
     protected override void OnStart()
     {
         Engine.KeepScreenOn = true;
@@ -99,9 +105,9 @@ public sealed partial class Sc_GameManager : Component
         music[1].Picture = Prefs.GetInt(PrefKeys.Music) != 0 ? sprMusic[1] : sprMusic[0];
         AddScore(0);
         RunCoins = Prefs.GetInt(PrefKeys.Money);
-        Prefs.AddInt(PrefKeys.Shield1, 3);
-        Prefs.AddInt(PrefKeys.Shield2, 3);
-        Prefs.AddInt(PrefKeys.Invisible, 3);
+        Prefs.AddInt(PrefKeys.Shield1, LevelStartGift);
+        Prefs.AddInt(PrefKeys.Shield2, LevelStartGift);
+        Prefs.AddInt(PrefKeys.Invisible, LevelStartGift);
         CheckShield();
     }
 

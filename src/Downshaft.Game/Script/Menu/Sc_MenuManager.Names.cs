@@ -87,20 +87,37 @@ public sealed partial class Sc_MenuManager
     }
 
     // Letters typed on the main view while no field has the keyboard are the name's, as the hint under the field
-    // says: the field takes them and the keyboard, so that Enter then saves the name rather than starting a run.
+    // says, and so is Backspace, which erases the name's last letter as it would in the field: the field takes
+    // them and the keyboard, so that Enter then saves the name rather than starting a run.
     private void TypeIntoName()
     {
         if (txName.IsFocused || !Engine.Screen.Focus.Members.Contains(txName))
             return;
-        string typed = "";
+        string text = txName.Text;
+        bool edited = false;
         foreach (var edit in Engine.Input.TextEdits)
-            if (edit.Key == TextEditKey.Insert)
-                typed += edit.Text;
-        if (typed.Length == 0)
+        {
+            if (edit.Key == TextEditKey.Insert && edit.Text.Length > 0)
+                text += edit.Text;
+            else if (edit.Key == TextEditKey.Backspace)
+                text = WithoutLastLetter(text);
+            else
+                continue;
+            edited = true;
+        }
+        if (!edited)
             return;
-        txName.Text += typed;
+        txName.Text = text;
         Engine.Screen.Focus.Set(txName);
         txName.Focus();
+    }
+
+    private static string WithoutLastLetter(string text)
+    {
+        if (text.Length == 0)
+            return text;
+        int last = StringInfo.ParseCombiningCharacters(text)[^1];
+        return text[..last];
     }
 
     private IEnumerator<Wait> IE_NAME()

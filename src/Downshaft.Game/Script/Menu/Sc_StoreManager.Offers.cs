@@ -26,6 +26,13 @@ public sealed partial class Sc_StoreManager
     /// <summary>What the notice line says while the video pressed for is still on its way.</summary>
     public const string LoadingVideoNotice = "A video is on its way: press again in a moment.";
 
+    /// <summary>What the notice line says when a store video is closed before its end.</summary>
+    public const string ClosedEarlyNotice = "Closed early: nothing earned";
+
+    // A store video is on the view: set when it starts, cleared when it goes, with whether it was counted.
+    private bool _watching;
+    private bool _counted;
+
     public void BtnVideoShield1() => ChooseVideo("Shield1");
 
     public void BtnVideoShield2() => ChooseVideo("Shield2");
@@ -42,13 +49,33 @@ public sealed partial class Sc_StoreManager
             var prefs = Engine.Prefs;
             int left = prefs.GetInt(offer.CounterKey) - 1;
             prefs.SetInt(offer.CounterKey, left);
+            string said = Number(offer.Videos - Math.Max(0, left)) + " of " + Number(offer.Videos) + " watched";
             if (left == 0)
             {
                 prefs.SetInt(offer.RewardKey, SaturatingAdd(prefs.GetInt(offer.RewardKey), offer.Reward));
                 prefs.SetInt(offer.CounterKey, offer.Videos);
+                said = "+" + Number(offer.Reward) + " " + offer.RewardName;
             }
+            if (txNotice != null)
+                txNotice.Text = said;
         }
         CheckMoney();
+    }
+
+    // A store video that goes from the view without being counted was closed before its end: the notice says so.
+    protected override void OnFrame()
+    {
+        if (!_watching || Engine.Ads.IsShowingFullScreen)
+            return;
+        _watching = false;
+        if (!_counted && txNotice != null)
+            txNotice.Text = ClosedEarlyNotice;
+    }
+
+    private void CountWatched()
+    {
+        _counted = true;
+        CheckVideo();
     }
 
     // The video comes from the ads manager, which counts it here once it has played to the end. Offline, or while
@@ -57,17 +84,19 @@ public sealed partial class Sc_StoreManager
     {
         PlayClick();
         statevideo = reward;
-        bool showing = AdsManager.Instance.OnStoreVideoButtonClick(CheckVideo);
+        bool showing = AdsManager.Instance.OnStoreVideoButtonClick(CountWatched);
+        _watching = showing;
+        _counted = false;
         if (txNotice != null)
             txNotice.Text = showing ? "" : ConnectivityManager.Instance.isConnected ? LoadingVideoNotice : NoVideoNotice;
     }
 
-    private static (string CounterKey, int Videos, string RewardKey, int Reward)? Offer(string reward) => reward switch
+    private static (string CounterKey, int Videos, string RewardKey, int Reward, string RewardName)? Offer(string reward) => reward switch
     {
-        "Shield1" => (PrefKeys.VideoShield1, 3, PrefKeys.Shield1, 1),
-        "Shield2" => (PrefKeys.VideoShield2, 5, PrefKeys.Shield2, 1),
-        "Invisible" => (PrefKeys.VideoInvisible, 3, PrefKeys.Invisible, 1),
-        "Money" => (PrefKeys.VideoMoney, 3, PrefKeys.TotalMoney, VideoCoins),
+        "Shield1" => (PrefKeys.VideoShield1, 3, PrefKeys.Shield1, 1, "Shield"),
+        "Shield2" => (PrefKeys.VideoShield2, 5, PrefKeys.Shield2, 1, "Heavy shield"),
+        "Invisible" => (PrefKeys.VideoInvisible, 3, PrefKeys.Invisible, 1, "Invisibility"),
+        "Money" => (PrefKeys.VideoMoney, 3, PrefKeys.TotalMoney, VideoCoins, "coins"),
         _ => null,
     };
 }

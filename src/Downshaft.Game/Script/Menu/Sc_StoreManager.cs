@@ -43,6 +43,7 @@ public sealed partial class Sc_StoreManager : Component
     // Every opening starts from the plain notice: what a press said the last time is not news any more.
     protected override void OnEnabled()
     {
+        _watching = false;
         if (txNotice != null)
             txNotice.Text = CoinsNotice;
     }
@@ -141,10 +142,8 @@ public sealed partial class Sc_StoreManager : Component
 
     private static void Dim(ImageWidget button, bool dim)
     {
-        float alpha = dim ? 0.4f : 1f;
-        button.Color = button.Color.WithAlpha(alpha);
-        if (button.Object.ChildCount > 0 && button.Object.GetChild(0).Get<Label>() is { } text)
-            text.Color = text.Color.WithAlpha(alpha);
+        var text = button.Object.ChildCount > 0 ? button.Object.GetChild(0).Get<Label>() : null;
+        DimmedLook.Apply(button, text, dim, dim ? 0.4f : 1f);
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

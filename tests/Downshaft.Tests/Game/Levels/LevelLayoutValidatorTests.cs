@@ -41,6 +41,10 @@ public class LevelLayoutValidatorTests
     [InlineData("SceneGame", "count the enemy values from 0", "SceneGame: the enemy values have a row for sceneLevel 0, which this scene does not play")]
     [InlineData("SceneGame", "give the boss two rows for its second level", "SceneGame: the boss values have more than one row for sceneLevel 2")]
     [InlineData("Level3", "paint the wall an unknown colour", "Level3: wall colour \"teal\" is not one of sand, sage, lavender, cycle")]
+    [InlineData("Level1", "put floor 0's door beside the stairwell", "Level1 floor 0: the plain door at x 6.5 overlaps the stairwell of the Right stairway from floor 0 as drawn")]
+    [InlineData("Level1", "put floor 1's right door under the stairwell from floor 0", "Level1 floor 1: the enemy door at x 5.5 overlaps the stairwell of the Right stairway from floor 0 as drawn")]
+    [InlineData("Level1", "put floor 9's left door in shaft 2's pit", "Level1 floor 9: the enemy door at x -8 overlaps the shaft of elevator 2 as drawn")]
+    [InlineData("Level2", "put floor 13's marked door on its left door", "Level2 floor 13: the enemy door at x -3 overlaps the door at x -3 as drawn")]
     public void BrokenLayoutReportsTheProblem(string scene, string mutation, string expected)
     {
         var layout = LevelLayoutLoader.Load(scene);
@@ -152,6 +156,18 @@ public class LevelLayoutValidatorTests
                 break;
             case "paint the wall an unknown colour":
                 layout.WallColour = "teal";
+                break;
+            case "put floor 0's door beside the stairwell":
+                layout.Floors[0].Doors.Single(d => d.X > 0).X = 6.5f;
+                break;
+            case "put floor 1's right door under the stairwell from floor 0":
+                layout.Floors[1].Doors.Single(d => d.Half == "Right").X = 5.5f;
+                break;
+            case "put floor 9's left door in shaft 2's pit":
+                layout.Floors[9].Doors.Single(d => d.Half == "Left").X = -8.0f;
+                break;
+            case "put floor 13's marked door on its left door":
+                layout.Floors[13].Doors.Single(d => d.Kind == DoorKind.Marked).X = -3.0f;
                 break;
             default:
                 throw new ArgumentException($"unknown mutation {mutation}", nameof(mutation));

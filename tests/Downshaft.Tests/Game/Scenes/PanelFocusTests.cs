@@ -25,6 +25,22 @@ public sealed class PanelFocusTests
 
     private static string? Focused(LevelRun run) => run.Host.Context.Screen.Focus.Current?.Object.Name;
 
+    // The coin page opens on the first button that can act: the coin continue only when the run's coins pay it.
+    [Theory]
+    [InlineData(0, "Restart")]
+    [InlineData(299, "Restart")]
+    [InlineData(300, "BtnMoney")]
+    public void The_coin_page_opens_on_the_first_button_that_can_act(int coins, string focused)
+    {
+        using var run = new LevelRun(prepare: p => p.SetInt(PrefKeys.Health, 0)).Play();
+        run.Prefs.SetInt(PrefKeys.Money, coins);
+        run.Player.Death();
+        run.Host.RunSeconds(1.2);
+
+        Assert.True(run.Manager.panelLose1.ActiveInHierarchy);
+        Assert.Equal(focused, Focused(run));
+    }
+
     [Fact]
     public void The_lose_panel_is_walked_from_the_keyboard_to_its_menu_button()
     {
@@ -32,8 +48,10 @@ public sealed class PanelFocusTests
         run.Player.Death();
         run.Host.RunSeconds(1.2);
         Assert.True(run.Manager.panelLose.ActiveSelf);
-        Assert.Equal("BtnMoney", Focused(run));
+        Assert.Equal("Restart", Focused(run));
 
+        Tap(run, "Up");
+        Assert.Equal("BtnMoney", Focused(run));
         Tap(run, "Down");
         Assert.Equal("Restart", Focused(run));
         Tap(run, "Right");
@@ -72,7 +90,7 @@ public sealed class PanelFocusTests
 
         Assert.False(run.Manager.panelLose2.ActiveSelf);
         Assert.True(run.Manager.panelLose1.ActiveSelf);
-        Assert.Equal("BtnMoney", Focused(run));
+        Assert.Equal("Restart", Focused(run));
     }
 
     [Fact]
@@ -87,6 +105,10 @@ public sealed class PanelFocusTests
         Tap(run, "PadLeftFaceDown");
         Tap(run, "PadLeftFaceDown");
         Assert.Equal("Exit", Focused(run));
+        Tap(run, "PadLeftFaceDown");
+        Assert.Equal("Help", Focused(run));
+        Tap(run, "PadLeftFaceDown");
+        Assert.Equal("Options", Focused(run));
         Tap(run, "PadLeftFaceDown");
         Assert.Equal("Sound", Focused(run));
         Tap(run, "PadLeftFaceRight");

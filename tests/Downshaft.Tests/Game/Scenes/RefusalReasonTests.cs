@@ -29,6 +29,10 @@ public sealed class RefusalReasonTests
         using var run = LostWith(coins: 120);
         Assert.Equal("", run.Manager.txMoneyRefusal!.Text);
 
+        // The page opens on RESTART, the first button that can act; the player moves to the coin continue.
+        run.Host.Input.Press(InputButtons.FocusUp);
+        run.Host.Step();
+        Assert.Equal("BtnMoney", run.Host.Context.Screen.Focus.Current?.Object.Name);
         run.Host.Input.Press(InputButtons.Submit);
         run.Host.Step();
 

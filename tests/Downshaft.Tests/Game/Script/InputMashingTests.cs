@@ -36,9 +36,10 @@ public class InputMashingTests
             Assert.True(Enum.IsDefined(p._State));
             Assert.InRange(p.bfire, 0, 2);
             Assert.InRange(p.Object.Position.X, -12f, 12f);
-            // The pause panel and the help overlay are what hold the level.
+            // The pause panel and the help overlay are what hold the level (of the level now loaded: Enter on the
+            // lose panel restarts it).
             if (run.Host.Context.Clock.TimeScale == 0)
-                Assert.True(run.Manager.panelPause.ActiveSelf || run.Host.Find<LevelControls>()!.HelpOpen);
+                Assert.True(run.Host.Find<Sc_GameManager>()!.panelPause.ActiveSelf || run.Host.Find<LevelControls>()!.HelpOpen);
         }
     }
 }

@@ -8,6 +8,26 @@ public class LevelStartTests
 {
     private static Label Caption(Sc_GameManager gm, int i) => gm.btnPanelStart[i].GetChild(0).Get<Label>()!;
 
+    // The store counted 4 shields of each kind; the level's start adds 3, and the start panel says so beside the 7,
+    // so the jump reads as a gift and not as a miscount.
+    [Fact]
+    public void TheStartPanelShowsTheGiftBesideEachStock()
+    {
+        using var run = new LevelRun(prepare: p =>
+        {
+            p.SetInt(PrefKeys.Shield1, 4);
+            p.SetInt(PrefKeys.Shield2, 4);
+        });
+        for (int i = 0; i < 2; i++)
+        {
+            var shield = run.Manager.btnPanelStart[i];
+            Assert.Equal("7", Caption(run.Manager, i).Text);
+            var gift = shield.Children.Single(c => c.Name == "Gift").Get<Label>()!;
+            Assert.Equal("+3", gift.Text);
+            Assert.True(gift.Object.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void SceneStartTopsUpTheStockAndOffersTheShields()
     {

@@ -194,4 +194,30 @@ public sealed class NameEntryTests
         Assert.False(run.Menu.txName.IsFocused);
         Assert.Equal("Rex", run.Menu.txName.Text);
     }
+
+    // After a panel of the menu closes, the main view takes Backspace as it takes letters: both edit the name.
+    [Theory]
+    [InlineData("store")]
+    [InlineData("scores")]
+    public void BackspaceOnTheMainViewAfterAPanelClosesErasesTheNamesLastLetter(string panel)
+    {
+        using var run = new MenuRun(Prepared);
+        run.Type("Rexx");
+        // A click on the panel's button takes the keyboard from the field.
+        run.Host.Context.Screen.ClearFocus();
+        (panel == "store" ? (Action)run.Menu.BtnStore : run.Menu.BtnScore)();
+        run.Host.RunSeconds(0.5);
+        run.Menu.BtnExit();
+        run.Host.Step();
+        Assert.False(run.Menu.txName.IsFocused);
+
+        run.Host.Input.Backspace();
+        run.Host.Step();
+        Assert.Equal("Rex", run.Menu.txName.Text);
+        Assert.True(run.Menu.txName.IsFocused);
+        run.Host.Input.Backspace();
+        run.Host.Step();
+        run.Type("d");
+        Assert.Equal("Red", run.Menu.txName.Text);
+    }
 }

@@ -43,16 +43,17 @@ public sealed class StoreVideoTests
         Assert.False(run.Host.Context.Ads.IsShowingFullScreen);
     }
 
-    // Reward, videos watched to the end, the counter afterwards, what was granted; the level's continues stay.
+    // Reward, videos watched to the end, the counter afterwards, what was granted and what the notice says after the
+    // last video; the level's continues stay.
     [Theory]
-    [InlineData("Shield1", 2, 1, 0)]
-    [InlineData("Shield1", 3, 3, 1)]
-    [InlineData("Shield2", 4, 1, 0)]
-    [InlineData("Shield2", 5, 5, 1)]
-    [InlineData("Invisible", 3, 3, 1)]
-    [InlineData("Money", 2, 1, 0)]
-    [InlineData("Money", 3, 3, 1200)]
-    public void EveryStoreVideoWatchedToTheEndCountsAndTheLastOneGrants(string reward, int videos, int counter, int granted)
+    [InlineData("Shield1", 1, 2, 0, "1 of 3 watched")]
+    [InlineData("Shield1", 3, 3, 1, "+1 Shield")]
+    [InlineData("Shield2", 4, 1, 0, "4 of 5 watched")]
+    [InlineData("Shield2", 5, 5, 1, "+1 Heavy shield")]
+    [InlineData("Invisible", 3, 3, 1, "+1 Invisibility")]
+    [InlineData("Money", 2, 1, 0, "2 of 3 watched")]
+    [InlineData("Money", 3, 3, 1200, "+1200 coins")]
+    public void EveryStoreVideoWatchedToTheEndCountsAndTheLastOneGrants(string reward, int videos, int counter, int granted, string notice)
     {
         using var run = Store(online: true);
         run.Menu.BtnStore();
@@ -65,6 +66,7 @@ public sealed class StoreVideoTests
         Assert.Equal(counter, run.Prefs.GetInt(offer.Counter));
         Assert.Equal(granted, run.Prefs.GetInt(offer.Granted));
         Assert.StartsWith($"Watch {counter} Videos", offer.Offer.Text);
+        Assert.Equal(notice, run.Store.txNotice!.Text);
         Assert.Equal(videos, run.Host.Log.Count(l => l == "Rewarded ad granted reward: Video, amount: 1"));
         Assert.Equal(continues, run.Prefs.GetInt(PrefKeys.Video));
     }
@@ -79,7 +81,10 @@ public sealed class StoreVideoTests
         run.Host.RunSeconds(1);
 
         if (online)
+        {
             Watch(run, run.Store.BtnVideoMoney, 5);
+            Assert.Equal(Sc_StoreManager.ClosedEarlyNotice, run.Store.txNotice!.Text);
+        }
         else
         {
             run.Store.BtnVideoMoney();
