@@ -13,7 +13,7 @@ public sealed class WindowIcon
 
     private WindowIcon(List<(int Size, byte[] Pixels)> images) => _images = images;
 
-    /// <summary>Draws the icon at each size; needs no window, so it can run while the window opens.</summary>
+    /// <summary>Draws the icon at each size; needs no window, so it can run on a worker while the game plays.</summary>
     public static WindowIcon Draw()
     {
         var icon = AppIcon.Build();

@@ -33,7 +33,6 @@ public static class WindowRunner
         // Raylib says only what goes wrong, from the first of its calls on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
-        var drawingIcon = Task.Run(WindowIcon.Draw);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<GameSession>? starting = null;
@@ -65,7 +64,7 @@ public static class WindowRunner
                     error.WriteLine("downshaft: could not open a window; --headless runs without one.");
                     return 1;
                 }
-                WindowPlacement.Show(settings, drawingIcon.GetAwaiter().GetResult(), probe.WorkArea());
+                WindowPlacement.Show(settings, probe.WorkArea());
             }
             // Joined before the sound device opens: standard error is quiet while it does.
             using var session = starting.GetAwaiter().GetResult();
@@ -165,6 +164,9 @@ public static class WindowRunner
         });
         GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
             mappings => Raylib.SetGamepadMappings(mappings) > 0);
+        // The icon takes a few hundred milliseconds to draw: it is drawn once the first frame is shown, on a worker,
+        // and given to the window at the first frame after it is done.
+        Task<WindowIcon>? drawingIcon = null;
         bool shotTaken = false, shotSaved = true;
         // A route or a recorded run steps in the frames it was made with, so that it plays exactly as it does headless.
         bool fixedSteps = options.Replay != null || options.RunReplay != null;
@@ -200,7 +202,15 @@ public static class WindowRunner
             stats.FrameShown();
             // The start is over once its first frame is shown: the memory it freed goes back to the system.
             if (frames == 1)
+            {
                 FreePages.Return();
+                drawingIcon = Task.Run(WindowIcon.Draw);
+            }
+            else if (drawingIcon is { IsCompleted: true })
+            {
+                drawingIcon.GetAwaiter().GetResult().Apply();
+                drawingIcon = null;
+            }
             if (last)
                 break;
         }

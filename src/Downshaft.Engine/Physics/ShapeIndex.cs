@@ -147,11 +147,13 @@ internal sealed class ShapeIndex
         st.Geometry = geometry;
         st.Layer = shape.Object.Layer;
         st.IsTrigger = shape.IsTrigger;
-        if (findBody || !st.Placed)
-            SetBody(shape, Placement.FindBody(shape.Object));
-        st.Placed = true;
         if (st.InGrid)
             Still.Update(shape);
+        // A shape that only moved keeps its body, and with it the list it is filed in.
+        if (!findBody && st.Placed)
+            return;
+        SetBody(shape, Placement.FindBody(shape.Object));
+        st.Placed = true;
         Classify(shape);
     }
 
