@@ -1,7 +1,7 @@
 using System.Numerics;
 using Downshaft.Game;
 
-namespace Downshaft.Tests.Game.Scenes;
+namespace Downshaft.Tests.Game.Script;
 
 public sealed class ControlsFadeTests
 {
