@@ -6,10 +6,15 @@ namespace Downshaft.Game.Levels;
 /// <summary>Reads and writes an <see cref="XInterval"/> as interval text, e.g. "(3.6, 5.9]".</summary>
 internal sealed class XIntervalConverter : JsonConverter<XInterval>
 {
-    public override XInterval Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override XInterval Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        ReadText(ref reader, "an x interval", "(3.6, 5.9]");
+
+    /// <summary>Reads interval text; anything else is refused in the words of <paramref name="what"/>, with an
+    /// example.</summary>
+    internal static XInterval ReadText(ref Utf8JsonReader reader, string what, string example)
     {
         if (reader.TokenType != JsonTokenType.String)
-            throw new JsonException("an x interval must be text such as \"(3.6, 5.9]\"");
+            throw new JsonException($"{what} must be text such as \"{example}\"");
         try
         {
             return XInterval.Parse(reader.GetString()!);

@@ -9,18 +9,8 @@ internal sealed class XRangeConverter : JsonConverter<XRange>
 {
     public override XRange Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType != JsonTokenType.String)
-            throw new JsonException("an x range must be text such as \"[-9.5, -9.2]\"");
+        var interval = XIntervalConverter.ReadText(ref reader, "an x range", "[-9.5, -9.2]");
         var text = reader.GetString()!;
-        XInterval interval;
-        try
-        {
-            interval = XInterval.Parse(text);
-        }
-        catch (FormatException e)
-        {
-            throw new JsonException(e.Message, e);
-        }
         if (!interval.FromClosed || !interval.ToClosed || !float.IsFinite(interval.From) || !float.IsFinite(interval.To))
             throw new JsonException($"\"{text}\": an x range holds both of its ends, such as \"[-9.5, -9.2]\".");
         return new XRange(interval.From, interval.To);
