@@ -3,7 +3,6 @@ using Downshaft.Engine.Hosting;
 using Downshaft.Engine.Net;
 using Downshaft.Engine.Rendering;
 using Downshaft.Game;
-using Downshaft.Game.Levels;
 using Downshaft.Game.Replay;
 
 namespace Downshaft.Desktop;
@@ -53,10 +52,7 @@ public static class HostSetup
                 MakeShowHost = seed => ShowHost(seed, settings, canvas, audio),
                 Say = line => error.WriteLine("downshaft: " + line),
             });
-            if (options.Replay != null)
-                RunLedger.FreshRunOf(host.Prefs, options.Scene);
-            else if (options.RunReplay is null && LevelMap.IsLevel(options.Scene))
-                RunLedger.OpenFromCommandLine(host.Prefs, options.Scene);
+            RunStart.Apply(host.Prefs, options.Scene, KindOf(options));
             session.Begin(options.Scene);
             return session;
         }
@@ -66,6 +62,9 @@ public static class HostSetup
             throw;
         }
     }
+
+    private static RunKind KindOf(LaunchOptions options) =>
+        options.Replay != null ? RunKind.Route : options.RunReplay != null ? RunKind.Recorded : RunKind.Played;
 
     private static HeadlessHost ShowHost(int seed, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio)
     {

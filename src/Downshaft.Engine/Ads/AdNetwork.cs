@@ -11,7 +11,7 @@ namespace Downshaft.Engine.Ads;
 /// loop's resume phase, never inside the call that asked for it. While full-screen content shows, the loop
 /// holds the game (as a phone does with the app behind an ad) and only the ad takes input.
 /// </summary>
-public sealed class AdNetwork
+public sealed class AdNetwork : IFrameOverlay
 {
     // A load's errors with fixed texts are made once: offline, the game's retries fail with the same one each time.
     private static readonly AdError NoAdUnitId = new("Invalid request: no ad unit id.");
@@ -134,9 +134,11 @@ public sealed class AdNetwork
 
     internal void Forget(BannerView banner) => _banners.Remove(banner);
 
+    bool IFrameOverlay.HoldsGame => IsShowingFullScreen;
+
     /// <summary>Runs once a frame on the frame thread: delivers what is due and lets the full-screen ad
     /// take this frame's input.</summary>
-    internal void Advance(InputState input)
+    void IFrameOverlay.Advance(InputState input)
     {
         double now = _clock.UnscaledTime;
         if (_pending.Count > 0)
@@ -161,7 +163,7 @@ public sealed class AdNetwork
     }
 
     /// <summary>Draws the full-screen ad, if one shows, over everything else.</summary>
-    internal void Draw(Painter painter) => _showing?.Draw(painter, _clock.UnscaledTime);
+    void IFrameOverlay.Draw(Painter painter) => _showing?.Draw(painter, _clock.UnscaledTime);
 
     private bool Chance(double rate) => rate >= 1 || (rate > 0 && _random.NextDouble() < rate);
 }

@@ -19,6 +19,7 @@ public sealed class EngineContext
 {
     [ThreadStatic] private static EngineContext? _current;
 
+    private readonly List<IFrameOverlay> _overlays = new();
     private object? _settings;
 
     internal EngineContext(SceneRegistry registry, Prefs prefs, Log log, WarningNotices notices, int? seed, object? settings, IAudioOutput audio, NetworkOptions network)
@@ -42,6 +43,7 @@ public sealed class EngineContext
         Drawing = new DrawList();
         Network = network;
         Ads = new AdNetwork(Clock, seed);
+        AddOverlay(Ads);
     }
 
     /// <summary>The context whose host ran last on this thread; used by the few per-host statics of the game.</summary>
@@ -100,6 +102,12 @@ public sealed class EngineContext
 
     /// <summary>The local advertising layer.</summary>
     public AdNetwork Ads { get; }
+
+    /// <summary>What runs over the game each frame, in the order added (the later drawn on top); the ad layer is the first.</summary>
+    internal IReadOnlyList<IFrameOverlay> Overlays => _overlays;
+
+    /// <summary>Adds an overlay that runs and draws over the game from the next frame on.</summary>
+    public void AddOverlay(IFrameOverlay overlay) => _overlays.Add(overlay);
 
     /// <summary>Per-host registry of single instances, keyed by type.</summary>
     public Dictionary<Type, object> Singletons { get; } = new();

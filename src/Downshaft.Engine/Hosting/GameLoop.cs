@@ -28,7 +28,7 @@ public sealed class GameLoop
 
     /// <summary>
     /// One frame: (1) input has been fed by the host; (2) fixed physics steps; (3) per-frame hooks;
-    /// (4) sequences, delayed calls, tweens and the ad layer's deliveries; (5) destroys and a pending scene load; (6) drawing.
+    /// (4) sequences, delayed calls, tweens and the overlays; (5) destroys and a pending scene load; (6) drawing.
     /// </summary>
     public void Frame(float realSeconds)
     {
@@ -42,7 +42,7 @@ public sealed class GameLoop
         clock.UnscaledTime += real;
         clock.FrameDelta = scaled;
 
-        if (ctx.Ads.IsShowingFullScreen)
+        if (GameHeld())
         {
             HeldFrame();
             return;
@@ -69,7 +69,7 @@ public sealed class GameLoop
         ctx.Sequences.ResumeFrame();
         ctx.DelayedCalls.RunDue();
         ctx.Tweens.Advance(scaled);
-        ctx.Ads.Advance(ctx.Input);
+        AdvanceOverlays();
 
         ctx.EndOfFrame();
         ctx.Lifecycle.RunStarts();
@@ -87,13 +87,29 @@ public sealed class GameLoop
             Draw(_painter);
     }
 
-    // Full-screen ad content holds the game as a phone holds an app behind it: no game time passes, only the
-    // ad runs and takes the input, and the held scene is drawn under it.
+    private bool GameHeld()
+    {
+        var overlays = _context.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+            if (overlays[i].HoldsGame)
+                return true;
+        return false;
+    }
+
+    private void AdvanceOverlays()
+    {
+        var overlays = _context.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+            overlays[i].Advance(_context.Input);
+    }
+
+    // An overlay that holds the game (a full-screen ad) holds it as a phone holds an app behind it: no game time
+    // passes, only the overlays run and take the input, and the held scene is drawn under them.
     private void HeldFrame()
     {
         var ctx = _context;
         ctx.Clock.FrameDelta = 0;
-        ctx.Ads.Advance(ctx.Input);
+        AdvanceOverlays();
         ctx.Input.EndFrame();
         if (_painter != null)
             Draw(_painter);
@@ -123,7 +139,9 @@ public sealed class GameLoop
         _context.Drawing.DrawWorld(painter);
         _context.Screen.Draw(painter);
         _context.Notices.Draw(painter, _context.Screen.Theme, _context.Clock.UnscaledTime, _context.Screen.ClearOfWarnings);
-        _context.Ads.Draw(painter);
+        var overlays = _context.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+            overlays[i].Draw(painter);
         painter.EndFrame();
     }
 }
