@@ -32,7 +32,8 @@ public sealed unsafe class TriangleBatch : IDisposable
         total -= total % 3;
         for (int start = 0; start < total;)
         {
-            if (_count == Capacity)
+            // The capacity is no multiple of three: a batch with room for less than a whole triangle is full.
+            if (Capacity - _count < 3)
                 Flush();
             int n = Math.Min(total - start, Capacity - _count);
             n -= n % 3;
