@@ -31,9 +31,6 @@ public sealed record DesktopSettings
     /// <summary>Start in borderless fullscreen.</summary>
     public bool Fullscreen => Options.Fullscreen;
 
-    /// <summary>When the levels show the on-screen stick and action buttons.</summary>
-    public OnScreenControls OnScreenControls => Options.OnScreen;
-
     /// <summary>Volume of sound effects, 0..1.</summary>
     public float EffectsVolume => Options.EffectsVolume;
 

@@ -37,9 +37,6 @@ public static class KeyMap
     /// <summary>The tables of the default bindings.</summary>
     public static readonly KeyTable Defaults = For(new ControlBindings());
 
-    /// <summary>Stick pushes from keys and the d-pad, at the defaults.</summary>
-    public static IReadOnlyList<StickBinding> Stick => Defaults.Stick;
-
     /// <summary>The logical buttons at the defaults; one key may hold several (Escape pauses and backs out).</summary>
     public static IReadOnlyList<ButtonBinding> Buttons => Defaults.Buttons;
 
