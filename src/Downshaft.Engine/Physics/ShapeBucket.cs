@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Downshaft.Engine.Physics;
 
-/// <summary>The entries of one grid bucket in one array, in the order they were filed.</summary>
+/// <summary>The entries of one grid bucket in one array, in the order they were filed; the arrays come from and go
+/// back to the grid's <see cref="BucketArrays"/>.</summary>
 internal struct ShapeBucket
 {
     private Entry[]? _items;
@@ -33,16 +34,20 @@ internal struct ShapeBucket
 
     private readonly Span<Entry> Entries => _items.AsSpan(0, Count);
 
-    public void Add(in Entry entry)
+    public void Add(in Entry entry, BucketArrays arrays)
     {
-        if (_items is null || Count == _items.Length)
-            Array.Resize(ref _items, _items is null ? 4 : _items.Length * 2);
+        if (_items is null)
+            _items = arrays.Take(BucketArrays.SmallestSize);
+        else if (Count == _items.Length)
+            MoveTo(arrays.Take(_items.Length * 2), arrays);
         _items[Count++] = entry;
     }
 
     public readonly bool EndsWith(Shape shape) => Count > 0 && ReferenceEquals(_items![Count - 1].Shape, shape);
 
-    public void Remove(Shape shape)
+    /// <summary>Takes the shape out, keeping the others in order; an array left empty goes back to the grid's
+    /// arrays, and one left a quarter full is traded for one of half its size.</summary>
+    public void Remove(Shape shape, BucketArrays arrays)
     {
         var entries = Entries;
         for (int i = 0; i < entries.Length; i++)
@@ -50,8 +55,26 @@ internal struct ShapeBucket
             {
                 entries[(i + 1)..].CopyTo(entries[i..]);
                 _items![--Count] = default;
+                if (Count == 0)
+                {
+                    arrays.Give(_items);
+                    _items = null;
+                }
+                else if (_items.Length > BucketArrays.SmallestSize && Count <= _items.Length / 4)
+                    MoveTo(arrays.Take(_items.Length / 2), arrays);
                 return;
             }
+    }
+
+    // Copies the entries in order into the new array and gives the old one back emptied, so that it holds on to no
+    // shape.
+    private void MoveTo(Entry[] next, BucketArrays arrays)
+    {
+        var entries = Entries;
+        entries.CopyTo(next);
+        entries.Clear();
+        arrays.Give(_items!);
+        _items = next;
     }
 
     /// <summary>Puts the entry in the place of the one of the same shape (a bucket holds a shape once at most).</summary>

@@ -6,8 +6,9 @@ namespace Downshaft.Engine.Physics;
 /// A spatial hash of shapes in square cells of <see cref="CellSize"/> units. Cells hash into a fixed table of
 /// buckets, so the world has no edges; a bucket shared by two cells only adds candidates. Each entry keeps a copy
 /// of its shape's rectangle, layer, trigger flag and registration number, so a query rejects the shapes it does
-/// not want without touching them; a bucket keeps its entries in one array, in the order they were filed. Very
-/// large shapes are kept aside and tested by every query. The grid also counts its triggers by layer.
+/// not want without touching them; a bucket keeps its entries in one array, in the order they were filed, and trades
+/// it through the grid's own <see cref="BucketArrays"/> as it grows and shrinks. Very large shapes are kept aside
+/// and tested by every query. The grid also counts its triggers by layer.
 /// </summary>
 internal sealed class ShapeGrid
 {
@@ -17,6 +18,7 @@ internal sealed class ShapeGrid
     private const int MaxCellsPerShape = 64;
 
     private readonly ShapeBucket[] _buckets = new ShapeBucket[BucketCount];
+    private readonly BucketArrays _arrays = new();
     private readonly int[] _triggersByLayer = new int[33];
     private readonly int[] _solidsByLayer = new int[33];
     private ShapeBucket _oversize;
@@ -34,7 +36,7 @@ internal sealed class ShapeGrid
         File(ref st);
         if (st.Oversize)
         {
-            _oversize.Add(entry);
+            _oversize.Add(entry, _arrays);
             return;
         }
         for (int y = st.CellMinY; y <= st.CellMaxY; y++)
@@ -43,7 +45,7 @@ internal sealed class ShapeGrid
                 ref var bucket = ref _buckets[BucketOf(x, y)];
                 // While one shape is inserted only it is added, so a bucket reached twice ends with it.
                 if (!bucket.EndsWith(shape))
-                    bucket.Add(entry);
+                    bucket.Add(entry, _arrays);
             }
     }
 
@@ -56,12 +58,12 @@ internal sealed class ShapeGrid
         Count(st.FiledLayer, st.FiledTrigger, -1);
         if (st.Oversize)
         {
-            _oversize.Remove(shape);
+            _oversize.Remove(shape, _arrays);
             return;
         }
         for (int y = st.CellMinY; y <= st.CellMaxY; y++)
             for (int x = st.CellMinX; x <= st.CellMaxX; x++)
-                _buckets[BucketOf(x, y)].Remove(shape);
+                _buckets[BucketOf(x, y)].Remove(shape, _arrays);
     }
 
     /// <summary>Takes in a shape's new rectangle, layer and trigger flag, re-filing it when it now covers other

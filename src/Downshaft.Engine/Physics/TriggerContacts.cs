@@ -38,6 +38,10 @@ internal sealed class TriggerContacts
         int n = moving.Count;
         if (_reach.Length < n)
             _reach = new ShapeReach[Math.Max(n, _reach.Length * 2)];
+        // Room for as many new contacts as there are moving shapes, taken as their number grows: a crowd's busiest
+        // step then finds room, and a fight of a steady size never grows the list.
+        if (_started.Capacity < n)
+            _started.Capacity = Math.Max(n, _started.Capacity * 2);
         bool anyTrigger = false;
         for (int i = 0; i < n; i++)
         {

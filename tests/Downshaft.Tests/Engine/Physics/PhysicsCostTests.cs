@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 
 namespace Downshaft.Tests.Engine.Physics;
 
-/// <summary>A level-sized world: 40 floors of 15 shapes, 40 bullets flying across them, the agent walking.</summary>
+/// <summary>What steady physics costs: a level-sized world (40 floors of 15 shapes, 40 bullets flying across them, the
+/// agent walking), and a crowd walking along a floor.</summary>
 public sealed class PhysicsCostTests(ITestOutputHelper output)
 {
     private sealed class TouchCounter : Component
@@ -83,18 +84,8 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
         while (warmUp.ElapsedMilliseconds < 1000)
             Run(Steps);
         int touchesBefore = counter.Count;
-        // The least of three timed runs: the runtime now and then allocates on the thread for its own ends while
-        // other tests load the machine, but a step that allocates does so in every run.
         var clock = new Stopwatch();
-        long allocated = long.MaxValue;
-        for (int run = 0; run < 3 && allocated > 0; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            Run(Steps);
-            clock.Stop();
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long allocated = LeastAllocated(_ => Run(Steps), clock);
 
 #if DEBUG
         const string Build = "Debug build, no JIT optimisation";
@@ -105,5 +96,75 @@ public sealed class PhysicsCostTests(ITestOutputHelper output)
         Assert.True(counter.Count > touchesBefore + 100, "bullets kept touching walls and doors");
         Assert.Equal(0.15f, agent.Object.Get<BoxShape>()!.Bottom(), 3);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void ACrowdWalkingIntoCellsItNeverFilledAllocatesNothing()
+    {
+        using var host = PhysicsScene.Empty();
+        // Forty trigger boxes without bodies, packed as a crowd of opponents stands, and eight bodies walking
+        // to and fro through them, all going right along one floor.
+        var crowd = new List<(SceneObject Obj, float Offset)>();
+        var rand = new Random(5);
+        for (int i = 0; i < 40; i++)
+        {
+            var member = host.Place("Opponent", 0, 0);
+            member.Box(0.6f, 1.6f, trigger: true);
+            crowd.Add((member, rand.NextSingle() * 1.5f));
+        }
+        var walkers = new List<(SceneObject Obj, float Offset)>();
+        var counter = new TouchCounter();
+        for (int i = 0; i < 8; i++)
+        {
+            var walker = host.Place("Walker", 0, 0);
+            walker.Body(BodyType.Kinematic);
+            walker.Box(0.5f, 1.4f);
+            if (i == 0)
+                walker.Add(counter);
+            walkers.Add((walker, i * 0.4f));
+        }
+        var physics = host.Context.Physics;
+
+        // Puts the crowd at x and steps, as many times as asked, a twentieth of a unit further each time.
+        float Walk(float x, int steps)
+        {
+            for (int s = 0; s < steps; s++, x += 0.05f)
+            {
+                foreach (var (obj, offset) in crowd)
+                    obj.LocalPosition = new Vector3(x + offset, 0.8f, 0);
+                foreach (var (obj, offset) in walkers)
+                    obj.LocalPosition = new Vector3(x + offset + MathF.Sin(s * 0.1f + offset) * 2, 0.7f, 0);
+                physics.Step(0.02f);
+            }
+            return x;
+        }
+
+        // Warmed up over the first hundred units, again and again; each timed run then walks fifty units that no
+        // shape has been in.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.ElapsedMilliseconds < 1000)
+            Walk(-300, 2000);
+        float from = -200;
+        int touchesBefore = counter.Count;
+        long allocated = LeastAllocated(_ => from = Walk(from, 1000));
+
+        Assert.True(counter.Count > touchesBefore + 10, "the walkers kept meeting the crowd");
+        Assert.Equal(0, allocated);
+    }
+
+    // The least of three runs: the runtime now and then allocates on the thread for its own ends while other tests
+    // load the machine, but a step that allocates does so in every run.
+    private static long LeastAllocated(Action<int> run, Stopwatch? clock = null)
+    {
+        long allocated = long.MaxValue;
+        for (int r = 0; r < 3 && allocated > 0; r++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock?.Restart();
+            run(r);
+            clock?.Stop();
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return allocated;
     }
 }
