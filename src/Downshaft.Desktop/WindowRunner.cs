@@ -17,28 +17,41 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
-    /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
-    public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
-        TextWriter output, TextWriter error, long startedTimestamp, CrashReport crash)
+    /// <summary>
+    /// Runs and returns the exit code once <paramref name="reading"/> gives good settings; <paramref name="display"/>
+    /// is the display being reached (see <see cref="ReachDisplay"/>), which the run takes over. The typeface is
+    /// rasterized and the tunes got ready meanwhile.
+    /// </summary>
+    public static int Run(LaunchOptions options, Task<SettingsRead> reading, Task<DisplayProbe.Outcome> display, TextWriter output, TextWriter error,
+        long startedTimestamp, CrashReport crash)
     {
+        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
+        // Raylib says only what goes wrong, from the first of its calls on.
+        Task<FontAtlases?>? rasterizing = Task.Run(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return FontAtlases.Rasterize();
+        });
+        var stats = new FrameStats(startedTimestamp);
         // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
         // they are made once and kept in the cache folder, and got ready one after the other on a worker, the first
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
         // the other once the first frame is shown, so that it takes nothing from the start.
-        var stats = new FrameStats(startedTimestamp);
         using var tunes = new TuneStore(options.Folders.Tunes, TunesMaker(),
             SoundBank.TunesFirstFor(options.Scene), line => error.WriteLine("downshaft: " + line));
         _ = tunes.Prepare(stats.FirstFrame);
-        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
-        // Raylib says only what goes wrong, from the first of its calls on.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<GameSession>? starting = null;
         string multisampling = "";
         try
         {
+            var read = reading.GetAwaiter().GetResult();
+            if (read.Settings is not { } settings)
+            {
+                display.GetAwaiter().GetResult().Probe?.Dispose();
+                return read.Refuse(error);
+            }
             var (opened, problem) = display.GetAwaiter().GetResult();
             using (var probe = opened)
             {
@@ -82,21 +95,16 @@ public static class WindowRunner
         }
     }
 
+    /// <summary>Reaches the display on a worker, so that it answers while other work goes on.</summary>
+    public static Task<DisplayProbe.Outcome> ReachDisplay() =>
+        Task.Run(() => new DisplayProbe.Outcome(DisplayProbe.Open(out var problem), problem));
+
     private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        // A missing sound device is an expected case: say it once on standard error instead of the sound
-        // library's warnings and its back ends' lines.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        using (QuietStandardError.Start())
-            Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!RaylibAudioOutput.Ready)
-            error.WriteLine("downshaft: no sound device; playing without sound.");
         var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
         canvas.Fonts = fonts;
-        var audio = new RaylibAudioOutput(tunes, error);
-        sound.Open(audio);
+        var audio = new SoundDevice(sound, tunes, error);
         try
         {
             var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, session.Host.Context.Log.Warn) : null,
@@ -114,8 +122,6 @@ public static class WindowRunner
         finally
         {
             audio.Dispose();
-            if (RaylibAudioOutput.Ready)
-                Raylib.CloseAudioDevice();
             canvas.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
@@ -151,7 +157,7 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, RaylibAudioOutput audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, SoundDevice audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
         var host = session.Host;
@@ -203,6 +209,7 @@ public static class WindowRunner
             // The start is over once its first frame is shown: the memory it freed goes back to the system.
             if (frames == 1)
             {
+                audio.Open();
                 FreePages.Return();
                 drawingIcon = Task.Run(WindowIcon.Draw);
             }
