@@ -168,8 +168,6 @@ public static class WindowRunner
             host.Context.Log.Line(line);
             host.Context.Notices.ShowInfo(line);
         });
-        GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
-            mappings => Raylib.SetGamepadMappings(mappings) > 0);
         // The icon takes a few hundred milliseconds to draw: it is drawn once the first frame is shown, on a worker,
         // and given to the window at the first frame after it is done.
         Task<WindowIcon>? drawingIcon = null;
@@ -206,10 +204,15 @@ public static class WindowRunner
             }
             Raylib.EndDrawing();
             stats.FrameShown();
-            // The start is over once its first frame is shown: the memory it freed goes back to the system.
+            // What the first frame need not wait for comes once it is shown: the sound device, the player's own
+            // gamepad mappings (a pad's mapping is looked up again when they change) and the icon. The start is
+            // over when the icon is given to the window: the memory freed till then goes back to the system, once
+            // when the first frame is shown and once then.
             if (frames == 1)
             {
                 audio.Open();
+                GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
+                    mappings => Raylib.SetGamepadMappings(mappings) > 0);
                 FreePages.Return();
                 drawingIcon = Task.Run(WindowIcon.Draw);
             }
@@ -217,6 +220,7 @@ public static class WindowRunner
             {
                 drawingIcon.GetAwaiter().GetResult().Apply();
                 drawingIcon = null;
+                FreePages.Return();
             }
             if (last)
                 break;
