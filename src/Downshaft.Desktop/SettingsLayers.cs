@@ -21,19 +21,36 @@ internal sealed class SettingsLayers
     /// <summary>The value at a path; null when none is given, or the path only groups others.</summary>
     public string? this[string path] => _values.GetValueOrDefault(path);
 
-    /// <summary>Every path given a value, with it.</summary>
-    public IEnumerable<KeyValuePair<string, string?>> Values => _values.Where(pair => pair.Value != null);
+    /// <summary>Every path given a value.</summary>
+    public IEnumerable<string> Paths
+    {
+        get
+        {
+            foreach (var (path, value) in _values)
+                if (value != null)
+                    yield return path;
+        }
+    }
 
     /// <summary>True when some path lies under <paramref name="path"/>.</summary>
     public bool HasChildren(string path) => _values.Keys.Any(key => IsUnder(key, path));
 
-    /// <summary>The values right under <paramref name="path"/>, by the key that follows it (a list's index).</summary>
-    public IReadOnlyList<(string Key, string? Value)> Children(string path) =>
-        _values.Keys.Where(key => IsUnder(key, path))
-            .Select(key => key[(path.Length + 1)..].Split(':')[0])
-            .Distinct(StringComparer.OrdinalIgnoreCase)
-            .Select(key => (key, this[path + ":" + key]))
-            .ToList();
+    /// <summary>The keys right under <paramref name="path"/> (a list's indexes), each once.</summary>
+    public IReadOnlyList<string> ChildKeys(string path)
+    {
+        var keys = new List<string>();
+        foreach (var key in _values.Keys)
+        {
+            if (!IsUnder(key, path))
+                continue;
+            var child = key[(path.Length + 1)..];
+            if (child.IndexOf(':') is var colon and >= 0)
+                child = child[..colon];
+            if (!keys.Contains(child, StringComparer.OrdinalIgnoreCase))
+                keys.Add(child);
+        }
+        return keys;
+    }
 
     /// <summary>
     /// Adds a JSON file, whose top level must be an object, of at most <paramref name="maxBytes"/>; an optional

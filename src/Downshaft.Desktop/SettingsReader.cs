@@ -17,9 +17,8 @@ internal sealed class SettingsReader(SettingsLayers config)
     /// <summary>One line naming every key given that nothing read (a misspelt key would be ignored unseen).</summary>
     public IReadOnlyList<string> UnknownKeys()
     {
-        var unknown = config.Values
-            .Where(pair => !IsRead(pair.Key))
-            .Select(pair => pair.Key)
+        var unknown = config.Paths
+            .Where(path => !IsRead(path))
             .Order(StringComparer.Ordinal)
             .ToList();
         return unknown.Count == 0
@@ -52,10 +51,12 @@ internal sealed class SettingsReader(SettingsLayers config)
     public string[]? Binding(string key, BindingDevice device)
     {
         _read.Add(key);
-        var codes = config[key] is { } one
-            ? [one]
-            : config.Children(key).OrderBy(c => int.TryParse(c.Key, out var i) ? i : int.MaxValue).Select(c => c.Value ?? "").ToArray();
-        if (codes.Length == 0)
+        string[] codes;
+        if (config[key] is { } one)
+            codes = [one];
+        else if (config.ChildKeys(key) is { Count: > 0 } items)
+            codes = items.OrderBy(item => int.TryParse(item, out var i) ? i : int.MaxValue).Select(item => config[key + ":" + item] ?? "").ToArray();
+        else
             return null;
         var what = device == BindingDevice.Keyboard ? "key" : "gamepad button";
         if (codes.Length > ControlBindings.Slots)
