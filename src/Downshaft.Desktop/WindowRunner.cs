@@ -61,9 +61,9 @@ public static class WindowRunner
                     return 1;
                 }
                 // The host and the first scene are built while the window opens, which takes a few hundred
-                // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
-                // scene plays meanwhile waits for the sound device.
-                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash));
+                // milliseconds: nothing of them needs the window before the first frame is drawn, what the scene
+                // plays meanwhile waits for the sound device, and what it sends, for the first frame.
+                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash, stats.FirstFrame));
                 var flags = ConfigFlags.ResizableWindow | WindowPlacement.OpenHidden;
                 if (settings.Options.VSync)
                     flags |= ConfigFlags.VSyncHint;
