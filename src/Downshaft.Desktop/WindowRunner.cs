@@ -79,13 +79,15 @@ public static class WindowRunner
                 }
                 WindowPlacement.Show(settings, probe.WorkArea());
             }
+            // The typeface is uploaded while the host may still be building.
+            var fonts = FontSet.Load(rasterizing.GetAwaiter().GetResult());
+            rasterizing = null;
+            canvas.Fonts = fonts;
             // Joined before the sound device opens: standard error is quiet while it does.
             using var session = starting.GetAwaiter().GetResult();
             starting = null;
             session.Host.Context.Log.Line("downshaft: " + multisampling);
-            var atlases = rasterizing;
-            rasterizing = null;
-            return Play(session, canvas, sound, tunes, atlases, options, settings, output, error, stats);
+            return Play(session, canvas, sound, tunes, fonts, options, settings, output, error, stats);
         }
         finally
         {
@@ -99,11 +101,9 @@ public static class WindowRunner
     public static Task<DisplayProbe.Outcome> ReachDisplay() =>
         Task.Run(() => new DisplayProbe.Outcome(DisplayProbe.Open(out var problem), problem));
 
-    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, FontSet fonts, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
-        canvas.Fonts = fonts;
         var audio = new SoundDevice(sound, tunes, error);
         try
         {
