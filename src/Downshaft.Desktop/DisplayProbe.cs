@@ -22,6 +22,9 @@ public sealed unsafe partial class DisplayProbe : IDisposable
 
     private DisplayProbe(IntPtr display) => _display = display;
 
+    /// <summary>An open probe, or none and why.</summary>
+    public sealed record Outcome(DisplayProbe? Probe, string? Problem);
+
     /// <summary>What draws on the display, as far as the probe could tell (unknown off Linux).</summary>
     public RendererKind Renderer { get; private set; } = RendererKind.Unknown();
 
@@ -60,9 +63,6 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         return null;
     }
 
-    /// <summary>Runs <see cref="Open"/> on a worker thread, so that the display is reached while other work goes on.</summary>
-    public static Task<(DisplayProbe? Probe, string? Problem)> OpenInBackground() =>
-        Task.Run(() => (Open(out var problem), problem));
 
     /// <summary>Closes the probe's connection; call once the window exists.</summary>
     public void Dispose()

@@ -15,9 +15,10 @@ public static class HostSetup
     /// the store is kept in memory, and that warning, like every later one, goes to standard error (and, in a window,
     /// on screen). A recorded run plays on a store in memory, so that watching it changes nothing of the player's.
     /// <paramref name="crash"/>, when given, follows the host's scene and log for a report of an unexpected error.
+    /// The network's requests wait for <paramref name="sendAfter"/> when it is given (a window's first frame).
     /// </summary>
     public static GameSession Create(LaunchOptions options, DesktopSettings settings, ICanvas canvas, IAudioOutput? audio, TextWriter output, TextWriter error,
-        CrashReport? crash = null)
+        CrashReport? crash = null, Task? sendAfter = null)
     {
         var folders = options.Folders;
         var host = new HeadlessHost(new HostOptions
@@ -27,7 +28,8 @@ public static class HostSetup
             StoreInMemory = options.RunReplay != null,
             Seed = options.Seed,
             Settings = settings.Game,
-            Network = settings.Game.ConnectivityProbe && options.RunReplay is null ? NetworkOptions.System : NetworkOptions.Offline,
+            Network = !settings.Game.ConnectivityProbe || options.RunReplay is not null ? NetworkOptions.Offline
+                : sendAfter is null ? NetworkOptions.System : NetworkOptions.SystemAfter(sendAfter),
             Catalog = Catalog(),
             Canvas = canvas,
             Audio = audio,

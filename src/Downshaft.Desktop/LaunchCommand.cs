@@ -22,6 +22,17 @@ public static class LaunchCommand
     /// <summary>The longest run <c>--seconds</c> asks for: as many frames of 1/60 s as a frame counter holds.</summary>
     public const long MaxSeconds = long.MaxValue / HeadlessHost.FramesPerSecond;
 
+    // The words after which no window opens: running without one, the help, the version and the exports.
+    private static readonly string[] NoWindowWords =
+        ["--headless", "--help", "-h", "-?", "/h", "/?", "--version", "--export-sounds", "--export-icons"];
+
+    /// <summary>
+    /// False when an argument plainly asks for no window, so that the display is reached before the arguments are
+    /// parsed only for a run that may open one. A bad option is found by the parse alone.
+    /// </summary>
+    public static bool MayOpenWindow(string[] args) =>
+        !args.Any(arg => NoWindowWords.Any(word => arg.StartsWith(word, StringComparison.Ordinal)));
+
     /// <summary>
     /// Parses the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the program
     /// should stop now: 0 after printing help, <see cref="UsageError"/> after printing an error.

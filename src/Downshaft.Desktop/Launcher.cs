@@ -25,30 +25,36 @@ public static class Launcher
     private static int RunChecked(string[] args, TextWriter output, TextWriter error, string appSettingsFile, string? userSettingsFile, long startedTimestamp,
         CrashReport crash)
     {
-        // The settings files are read, and for a window the display reached, while the command line is parsed:
-        // each takes tens of milliseconds of the start. Their results count only once the options are good, so a
-        // bad option is still the one problem said.
-        var reading = Task.Run(() => (Settings: SettingsLoader.Load(appSettingsFile, userSettingsFile, out var problem), Problem: problem));
-        var options = LaunchCommand.Parse(args, output, error, out int exitCode);
-        if (options is null)
-            return exitCode;
-        if (options.ExportSounds is { } folder)
-            return SoundExport.Run(folder, output, error);
-        if (options.ExportIcons is { } iconFolder)
-            return IconExport.Run(iconFolder, output, error);
-        var display = options.Headless ? null : DisplayProbe.OpenInBackground();
-        var (settings, problem) = reading.GetAwaiter().GetResult();
-        if (settings is null)
+        // The settings files are read, and unless the command line plainly asks for no window the display reached,
+        // while the command line is parsed: each takes tens of milliseconds of the start. Their results count only
+        // once the options are good, so a bad option is still the one problem said, and a bad setting the one after.
+        var reading = Task.Run(() => SettingsRead.From(appSettingsFile, userSettingsFile));
+        var display = LaunchCommand.MayOpenWindow(args) ? WindowRunner.ReachDisplay() : null;
+        try
         {
-            display?.GetAwaiter().GetResult().Probe?.Dispose();
-            error.WriteLine("downshaft: " + OneLine.Of(problem!));
-            return LaunchCommand.UsageError;
+            var options = LaunchCommand.Parse(args, output, error, out int exitCode);
+            if (options is null)
+                return exitCode;
+            if (options.ExportSounds is { } folder)
+                return SoundExport.Run(folder, output, error);
+            if (options.ExportIcons is { } iconFolder)
+                return IconExport.Run(iconFolder, output, error);
+            crash.Folder = options.Folders.Data;
+            // Files that older builds kept in the data folder go to their own folders before anything opens them.
+            options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + OneLine.Of(line)));
+            if (!options.Headless)
+            {
+                var reached = display ?? WindowRunner.ReachDisplay();
+                display = null;
+                return WindowRunner.Run(options, reading, reached, output, error, startedTimestamp, crash);
+            }
+            var read = reading.GetAwaiter().GetResult();
+            return read.Settings is { } settings ? HeadlessRunner.Run(options, settings, output, error, crash) : read.Refuse(error);
         }
-        crash.Folder = options.Folders.Data;
-        // Files that older builds kept in the data folder go to their own folders before anything opens them.
-        options.Folders.MoveOldFiles(line => error.WriteLine("downshaft: " + OneLine.Of(line)));
-        return options.Headless
-            ? HeadlessRunner.Run(options, settings, output, error, crash)
-            : WindowRunner.Run(options, settings, display!, output, error, startedTimestamp, crash);
+        finally
+        {
+            // Reached for a window that is not opened after all.
+            display?.GetAwaiter().GetResult().Probe?.Dispose();
+        }
     }
 }

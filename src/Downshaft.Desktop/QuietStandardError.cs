@@ -12,6 +12,7 @@ public sealed partial class QuietStandardError : IDisposable
     private const int StandardError = 2;
 
     private readonly int _saved = -1;
+    private bool _disposed;
 
     private QuietStandardError()
     {
@@ -26,20 +27,38 @@ public sealed partial class QuietStandardError : IDisposable
         }
     }
 
-    /// <summary>Silences standard error from now until the result is disposed.</summary>
+    /// <summary>
+    /// Silences standard error from now until the result is disposed, on the same thread. The game's own lines
+    /// written meanwhile by other threads wait until then rather than being lost: they go through the console's
+    /// synchronized writer, whose lock is held all the while.
+    /// </summary>
     public static QuietStandardError Start()
     {
-        Console.Error.Flush();
-        return new QuietStandardError();
+        Monitor.Enter(Console.Error);
+        try
+        {
+            Console.Error.Flush();
+            return new QuietStandardError();
+        }
+        catch
+        {
+            Monitor.Exit(Console.Error);
+            throw;
+        }
     }
 
-    /// <summary>Gives standard error back.</summary>
+    /// <summary>Gives standard error back, and with it the console's writer.</summary>
     public void Dispose()
     {
-        if (_saved < 0)
+        if (_disposed)
             return;
-        _ = Dup2(_saved, StandardError);
-        _ = Close(_saved);
+        _disposed = true;
+        if (_saved >= 0)
+        {
+            _ = Dup2(_saved, StandardError);
+            _ = Close(_saved);
+        }
+        Monitor.Exit(Console.Error);
     }
 
     [LibraryImport("libc", EntryPoint = "dup")]

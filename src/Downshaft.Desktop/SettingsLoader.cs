@@ -1,7 +1,6 @@
 using Downshaft.Engine.Ads;
 using Downshaft.Engine.Core;
 using Downshaft.Game;
-using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;
 
@@ -44,31 +43,21 @@ public static class SettingsLoader
     /// </summary>
     public static DesktopSettings? Load(string appSettingsFile, string? userSettingsFile, out string? error)
     {
-        foreach (var file in new[] { appSettingsFile, userSettingsFile })
-        {
-            // A folder would pass for a missing optional file, and a named pipe would block the start for ever.
-            if (file is not null && (File.Exists(file) || Directory.Exists(file)) && SmallFile.Problem(file, MaxFileBytes) is { } problem)
-            {
-                error = $"settings: {problem}.";
-                return null;
-            }
-        }
-        IConfiguration config;
+        var layers = new SettingsLayers();
         try
         {
-            var builder = new ConfigurationBuilder()
-                .AddJsonFile(appSettingsFile, optional: false, reloadOnChange: false);
+            layers.AddJsonFile(appSettingsFile, optional: false, MaxFileBytes);
             if (userSettingsFile is not null)
-                builder.AddJsonFile(userSettingsFile, optional: true, reloadOnChange: false);
-            config = builder.AddEnvironmentVariables(EnvironmentPrefix).Build();
+                layers.AddJsonFile(userSettingsFile, optional: true, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
             error = "settings: " + e.Message.ReplaceLineEndings(" ");
             return null;
         }
+        layers.AddEnvironment(EnvironmentPrefix);
 
-        var reader = new SettingsReader(config);
+        var reader = new SettingsReader(layers);
         foreach (var group in new[] { "Game", "Ads", "Window", "Sound", "Controls" })
             reader.Group(group);
         var options = new PlayerOptions

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Downshaft.Engine.Ads;
 using Downshaft.Game;
-using Microsoft.Extensions.Configuration;
 
 namespace Downshaft.Desktop;
 
@@ -9,7 +8,7 @@ namespace Downshaft.Desktop;
 /// Reads and checks the settings' values one key at a time: the first problem is kept for the loader to say, and
 /// every key read is noted, so that the keys nobody read (a misspelt one) can be named.
 /// </summary>
-internal sealed class SettingsReader(IConfiguration config)
+internal sealed class SettingsReader(SettingsLayers config)
 {
     private readonly HashSet<string> _read = new(StringComparer.OrdinalIgnoreCase);
 
@@ -18,9 +17,8 @@ internal sealed class SettingsReader(IConfiguration config)
     /// <summary>One line naming every key given that nothing read (a misspelt key would be ignored unseen).</summary>
     public IReadOnlyList<string> UnknownKeys()
     {
-        var unknown = config.AsEnumerable()
-            .Where(pair => pair.Value != null && !IsRead(pair.Key))
-            .Select(pair => pair.Key)
+        var unknown = config.Paths
+            .Where(path => !IsRead(path))
             .Order(StringComparer.Ordinal)
             .ToList();
         return unknown.Count == 0
@@ -53,11 +51,12 @@ internal sealed class SettingsReader(IConfiguration config)
     public string[]? Binding(string key, BindingDevice device)
     {
         _read.Add(key);
-        var section = config.GetSection(key);
-        var codes = section.Value is { } one
-            ? [one]
-            : section.GetChildren().OrderBy(c => int.TryParse(c.Key, out var i) ? i : int.MaxValue).Select(c => c.Value ?? "").ToArray();
-        if (codes.Length == 0)
+        string[] codes;
+        if (config[key] is { } one)
+            codes = [one];
+        else if (config.ChildKeys(key) is { Count: > 0 } items)
+            codes = items.OrderBy(item => int.TryParse(item, out var i) ? i : int.MaxValue).Select(item => config[key + ":" + item] ?? "").ToArray();
+        else
             return null;
         var what = device == BindingDevice.Keyboard ? "key" : "gamepad button";
         if (codes.Length > ControlBindings.Slots)
@@ -175,10 +174,9 @@ internal sealed class SettingsReader(IConfiguration config)
     private string? Value(string key)
     {
         _read.Add(key);
-        var section = config.GetSection(key);
-        if (section.GetChildren().Any())
+        if (config.HasChildren(key))
             Report($"settings: {key} must be a single value, not an object or a list.");
-        return section.Value;
+        return config[key];
     }
 
     private void Report(string message) => Problem ??= message;

@@ -17,28 +17,41 @@ public static class WindowRunner
     /// <summary>The window's title.</summary>
     public const string Title = "Downshaft";
 
-    /// <summary>Runs and returns the exit code; <paramref name="display"/> is the probe of the display, started already.</summary>
-    public static int Run(LaunchOptions options, DesktopSettings settings, Task<(DisplayProbe? Probe, string? Problem)> display,
-        TextWriter output, TextWriter error, long startedTimestamp, CrashReport crash)
+    /// <summary>
+    /// Runs and returns the exit code once <paramref name="reading"/> gives good settings; <paramref name="display"/>
+    /// is the display being reached (see <see cref="ReachDisplay"/>), which the run takes over. The typeface is
+    /// rasterized and the tunes got ready meanwhile.
+    /// </summary>
+    public static int Run(LaunchOptions options, Task<SettingsRead> reading, Task<DisplayProbe.Outcome> display, TextWriter output, TextWriter error,
+        long startedTimestamp, CrashReport crash)
     {
+        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
+        // Raylib says only what goes wrong, from the first of its calls on.
+        Task<FontAtlases?>? rasterizing = Task.Run(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return FontAtlases.Rasterize();
+        });
+        var stats = new FrameStats(startedTimestamp);
         // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
         // they are made once and kept in the cache folder, and got ready one after the other on a worker, the first
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
         // the other once the first frame is shown, so that it takes nothing from the start.
-        var stats = new FrameStats(startedTimestamp);
         using var tunes = new TuneStore(options.Folders.Tunes, TunesMaker(),
             SoundBank.TunesFirstFor(options.Scene), line => error.WriteLine("downshaft: " + line));
         _ = tunes.Prepare(stats.FirstFrame);
-        // The typeface is rasterized while the window opens too: only its atlases wait for the window, to be uploaded.
-        // Raylib says only what goes wrong, from the first of its calls on.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Task<FontAtlases?>? rasterizing = Task.Run(FontAtlases.Rasterize);
         var canvas = new RaylibCanvas();
         var sound = new PendingAudioOutput();
         Task<GameSession>? starting = null;
         string multisampling = "";
         try
         {
+            var read = reading.GetAwaiter().GetResult();
+            if (read.Settings is not { } settings)
+            {
+                display.GetAwaiter().GetResult().Probe?.Dispose();
+                return read.Refuse(error);
+            }
             var (opened, problem) = display.GetAwaiter().GetResult();
             using (var probe = opened)
             {
@@ -48,9 +61,9 @@ public static class WindowRunner
                     return 1;
                 }
                 // The host and the first scene are built while the window opens, which takes a few hundred
-                // milliseconds: nothing of them needs the window before the first frame is drawn, and what the
-                // scene plays meanwhile waits for the sound device.
-                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash));
+                // milliseconds: nothing of them needs the window before the first frame is drawn, what the scene
+                // plays meanwhile waits for the sound device, and what it sends, for the first frame.
+                starting = Task.Run(() => HostSetup.Create(options, settings, canvas, sound, output, error, crash, stats.FirstFrame));
                 var flags = ConfigFlags.ResizableWindow | WindowPlacement.OpenHidden;
                 if (settings.Options.VSync)
                     flags |= ConfigFlags.VSyncHint;
@@ -66,13 +79,15 @@ public static class WindowRunner
                 }
                 WindowPlacement.Show(settings, probe.WorkArea());
             }
+            // The typeface is uploaded while the host may still be building.
+            var fonts = FontSet.Load(rasterizing.GetAwaiter().GetResult());
+            rasterizing = null;
+            canvas.Fonts = fonts;
             // Joined before the sound device opens: standard error is quiet while it does.
             using var session = starting.GetAwaiter().GetResult();
             starting = null;
             session.Host.Context.Log.Line("downshaft: " + multisampling);
-            var atlases = rasterizing;
-            rasterizing = null;
-            return Play(session, canvas, sound, tunes, atlases, options, settings, output, error, stats);
+            return Play(session, canvas, sound, tunes, fonts, options, settings, output, error, stats);
         }
         finally
         {
@@ -82,21 +97,14 @@ public static class WindowRunner
         }
     }
 
-    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, Task<FontAtlases?> atlases, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    /// <summary>Reaches the display on a worker, so that it answers while other work goes on.</summary>
+    public static Task<DisplayProbe.Outcome> ReachDisplay() =>
+        Task.Run(() => new DisplayProbe.Outcome(DisplayProbe.Open(out var problem), problem));
+
+    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, FontSet fonts, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        // A missing sound device is an expected case: say it once on standard error instead of the sound
-        // library's warnings and its back ends' lines.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        using (QuietStandardError.Start())
-            Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!RaylibAudioOutput.Ready)
-            error.WriteLine("downshaft: no sound device; playing without sound.");
-        var fonts = FontSet.Load(atlases.GetAwaiter().GetResult());
-        canvas.Fonts = fonts;
-        var audio = new RaylibAudioOutput(tunes, error);
-        sound.Open(audio);
+        var audio = new SoundDevice(sound, tunes, error);
         try
         {
             var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, session.Host.Context.Log.Warn) : null,
@@ -114,8 +122,6 @@ public static class WindowRunner
         finally
         {
             audio.Dispose();
-            if (RaylibAudioOutput.Ready)
-                Raylib.CloseAudioDevice();
             canvas.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
@@ -151,7 +157,7 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, RaylibAudioOutput audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, SoundDevice audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
     {
         using var stop = new StopRequest();
         var host = session.Host;
@@ -162,8 +168,6 @@ public static class WindowRunner
             host.Context.Log.Line(line);
             host.Context.Notices.ShowInfo(line);
         });
-        GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
-            mappings => Raylib.SetGamepadMappings(mappings) > 0);
         // The icon takes a few hundred milliseconds to draw: it is drawn once the first frame is shown, on a worker,
         // and given to the window at the first frame after it is done.
         Task<WindowIcon>? drawingIcon = null;
@@ -200,9 +204,15 @@ public static class WindowRunner
             }
             Raylib.EndDrawing();
             stats.FrameShown();
-            // The start is over once its first frame is shown: the memory it freed goes back to the system.
+            // What the first frame need not wait for comes once it is shown: the sound device, the player's own
+            // gamepad mappings (a pad's mapping is looked up again when they change) and the icon. The start is
+            // over when the icon is given to the window: the memory freed till then goes back to the system, once
+            // when the first frame is shown and once then.
             if (frames == 1)
             {
+                audio.Open();
+                GamepadMappings.Load(Path.GetDirectoryName(SettingsLoader.UserSettingsFile())!, host.Context.Log,
+                    mappings => Raylib.SetGamepadMappings(mappings) > 0);
                 FreePages.Return();
                 drawingIcon = Task.Run(WindowIcon.Draw);
             }
@@ -210,6 +220,7 @@ public static class WindowRunner
             {
                 drawingIcon.GetAwaiter().GetResult().Apply();
                 drawingIcon = null;
+                FreePages.Return();
             }
             if (last)
                 break;

@@ -21,12 +21,23 @@ public sealed class NetworkOptions
 
     /// <summary>The machine's own network: the interfaces' report and the platform's HTTP stack, with its
     /// certificate checks and proxy settings.</summary>
-    public static NetworkOptions System { get; } = new(SystemReachability.Read, () => new SocketsHttpHandler
+    public static NetworkOptions System { get; } = new(SystemReachability.Read, SystemHandler);
+
+    /// <summary>
+    /// The machine's own network, whose requests wait until <paramref name="ready"/> is done: the platform's HTTP
+    /// stack takes tens of milliseconds of compiling the first time it sends, which a program can keep out of its
+    /// start.
+    /// </summary>
+    public static NetworkOptions SystemAfter(Task ready) => new(SystemReachability.Read, () => new DeferredHandler(ready, SystemHandler));
+
+    // The platform's handler: redirects followed (a probe counts a redirect away from https as a failure), and a
+    // bound on the time to connect.
+    private static SocketsHttpHandler SystemHandler() => new()
     {
         AllowAutoRedirect = true,
         MaxAutomaticRedirections = 3,
         ConnectTimeout = TimeSpan.FromSeconds(10),
-    });
+    };
 
     /// <summary>The reachability report now.</summary>
     public NetworkReachability Reachability() => _reachability();

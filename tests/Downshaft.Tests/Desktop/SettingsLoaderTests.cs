@@ -169,6 +169,39 @@ public sealed class SettingsLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "Window": { "Width": 900, "width": 800 } }""", "gives the key Window:width twice")]
+    [InlineData("""[ { "Window": { "Width": 900 } } ]""", "must hold a JSON object at its top, not array")]
+    [InlineData("""{ "Window": { "Width": 900 """, "is not valid JSON")]
+    [InlineData("""{ "Window": { "Width": null } }""", "Window:Width must be a whole number from 320 to 16384, not ''")]
+    public void A_file_that_leaves_a_value_unclear_is_refused_with_its_reason(string json, string expected)
+    {
+        var user = _temp.Write("config/settings.json", json);
+
+        Assert.Null(SettingsLoader.Load(_app, user, out var error));
+        Assert.StartsWith("settings: ", error);
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void Comments_trailing_commas_and_keys_in_any_case_are_read_as_written()
+    {
+        var user = _temp.Write("config/settings.json", """
+            {
+              // a hand-edited file
+              "window": { "WIDTH": 1024, "fullscreen": true, },
+              "Controls": { "Keys": { "Fire": [ "J", "K", ] } },
+            }
+            """);
+
+        var settings = SettingsLoader.Load(_app, user, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(1024, settings!.WindowWidth);
+        Assert.True(settings.Fullscreen);
+        Assert.Empty(settings.Warnings);
+    }
+
+    [Theory]
     [InlineData("/xdg", "/home/u", "/xdg/downshaft/settings.json")]
     [InlineData(null, "/home/u", "/home/u/.config/downshaft/settings.json")]
     [InlineData("", "/home/u", "/home/u/.config/downshaft/settings.json")]
