@@ -10,7 +10,8 @@ namespace Downshaft.Bench;
 /// number of seeds, for the planned routes' win rates instead; or "trace", for the hashes of the planned routes'
 /// frames, log lines and sounds (see <see cref="TraceBench"/>); or "again" and a number of rounds, for the level
 /// routes played that many times over in one process; or "scaling" and a number of frames, for fights of 10 to 100
-/// enemies by 20 to 400 bullets (see <see cref="ScalingBench"/>).
+/// enemies by 20 to 400 bullets (see <see cref="ScalingBench"/>). Under the table, the worst level frame without
+/// opponents is printed beside its target.
 /// </summary>
 public static class Program
 {
@@ -31,17 +32,34 @@ public static class Program
         var clock = Stopwatch.StartNew();
         Console.WriteLine("| Row | Cold median µs | Cold p99 µs | Cold bytes a frame | Steady median µs | Steady p99 µs | Steady bytes a frame | × real time |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        var levels = new List<(string Name, FrameStats Steady)>();
         foreach (var row in BenchCase.All.Where(r => names.Count == 0 || names.Contains(r.Name)))
         {
             var cold = ColdBench.Run(row);
             var steady = SteadyBench.Run(row, frames);
             Console.WriteLine(FormattableString.Invariant(
                 $"| {row.Name} | {cold.MedianMicros:F1} | {cold.P99Micros:F1} | {cold.BytesPerFrame:F0} | {steady.MedianMicros:F2} | {steady.P99Micros:F1} | {steady.BytesPerFrame:F1} | {steady.TimesRealTime:F0} |"));
+            if (!row.Fight && LevelMap.Scenes.Contains(row.Scene))
+                levels.Add((row.Name, steady));
         }
+        if (levels.Count > 0)
+            PrintLevelTarget(levels);
         if (names.Count == 0)
             PrintStoreAndLongRun();
         Console.Error.WriteLine($"({clock.Elapsed.TotalSeconds:F0} s)");
         return 0;
+    }
+
+    // The level frames without opponents: the worst one's steady median against its target, and their bytes.
+    private static void PrintLevelTarget(List<(string Name, FrameStats Steady)> levels)
+    {
+        const double TargetMicros = 1.0;
+        var (name, worst) = levels.MaxBy(l => l.Steady.MedianMicros);
+        bool allocateNothing = levels.All(l => l.Steady.BytesPerFrame == 0);
+        bool met = worst.MedianMicros <= TargetMicros && allocateNothing;
+        Console.WriteLine();
+        Console.WriteLine(FormattableString.Invariant(
+            $"Worst level frame without opponents: {name}, steady median {worst.MedianMicros:F2} µs (target <= {TargetMicros:F1}); {(allocateNothing ? "no level allocates" : "a level allocates")} in steady play (target 0 bytes): {(met ? "target met" : "target not met")}"));
     }
 
     private static void PrintStoreAndLongRun()
