@@ -63,7 +63,7 @@ internal static class GameMusic
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixParts((Bass, 0.33f), (Guitar, 0.8f), (Pad, 0.08f), (Brass, 0.32f), (Kit, 0.5f));
+        mix.MixParts((Bass, 0.33f), MixPart.Whole(Guitar, 0.8f), (Pad, 0.08f), (Brass, 0.32f), (Kit, 0.5f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
         return mix.ToSamples();

@@ -55,7 +55,7 @@ internal static class MenuMusic
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixParts((Bass, 0.33f), (Piano, 0.12f), (Vibes, 0.3f), (Kit, 0.9f));
+        mix.MixParts((Bass, 0.33f), (Piano, 0.12f), MixPart.Whole(Vibes, 0.3f), (Kit, 0.9f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
         return mix.ToSamples();
