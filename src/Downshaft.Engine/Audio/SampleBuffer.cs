@@ -242,10 +242,17 @@ public sealed class SampleBuffer
     /// <summary>The mix as 16-bit samples (values beyond −1..1 are clamped).</summary>
     public short[] ToSamples()
     {
-        var mix = Samples;
-        var samples = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++)
-            samples[i] = Synth.ToSample(mix[i]);
+        var samples = new short[Length];
+        ToSamples(0, samples);
         return samples;
+    }
+
+    /// <summary>The 16-bit samples of the mix from <paramref name="from"/> on, as many as <paramref name="into"/>
+    /// holds (values beyond −1..1 are clamped).</summary>
+    public void ToSamples(int from, Span<short> into)
+    {
+        var mix = Samples.AsSpan(from, into.Length);
+        for (int i = 0; i < into.Length; i++)
+            into[i] = Synth.ToSample(mix[i]);
     }
 }
