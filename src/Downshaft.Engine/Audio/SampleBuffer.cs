@@ -12,9 +12,9 @@ namespace Downshaft.Engine.Audio;
 /// </remarks>
 public sealed class SampleBuffer
 {
-    // A stretch is rendered this many samples at a time: long enough that few notes are rendered again for the
-    // stretch after the one they start in, short enough to be little beside the mix.
-    private const int StretchSamples = 1 << 19;
+    // A part is rendered this many samples at a time (about 3 s at 44.1 kHz, 512 KiB): long enough that few notes
+    // are rendered again for the stretch after the one they start in, short enough to be little beside the mix.
+    internal const int StretchSamples = 1 << 17;
 
     private readonly float[] _samples;
     private readonly SampleBuffer? _whole;
@@ -68,7 +68,8 @@ public sealed class SampleBuffer
     /// </summary>
     internal int Kept(int first, int length) => Place(first, length, default, 0f, add: false);
 
-    /// <summary>True for a stretch that holds no samples: its part is rendered only to count the notes it plays.</summary>
+    /// <summary>True for a stretch that holds no samples: its part is rendered only to count the notes it plays, and
+    /// effects do nothing to it.</summary>
     internal bool Surveys => _whole is not null && _samples.Length == 0;
 
     /// <summary>The notes the whole buffer keeps while it is mixed, for its voices.</summary>
@@ -142,12 +143,12 @@ public sealed class SampleBuffer
         if (whole != Array.FindLastIndex(parts, p => p.IsWhole))
             throw new ArgumentException("at most one part of a mix is rendered whole", nameof(parts));
         Array.Clear(samples);
+        var survey = new SampleBuffer(this, 0);
+        foreach (var part in parts)
+            part.Render(survey);
+        Notes.Choose();
         if (whole >= 0)
             parts[whole].Render(this);
-        var survey = new SampleBuffer(this, 0);
-        for (int p = 0; p < parts.Length; p++)
-            if (p != whole)
-                parts[p].Render(survey);
         var stretch = new SampleBuffer(this, Math.Min(Length, StretchSamples));
         var mixed = new float[stretch._samples.Length];
         for (int from = 0; from < Length; from += mixed.Length)
@@ -181,6 +182,8 @@ public sealed class SampleBuffer
     {
         int delay = Math.Max(1, IndexAt(delaySeconds));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(delay, Length, nameof(delaySeconds));
+        if (Surveys)
+            return;
         // The delay line keeps only its last turn of one delay: the slot a sample is written to holds the line
         // one delay back. A loop runs the line twice round, so that the repeats from its end are already there at
         // its start, and the second turn writes the mix.

@@ -21,7 +21,7 @@ public abstract record Voice
         var key = (this, note, held);
         if (into.Surveys)
         {
-            notes.Expect(key);
+            notes.Expect(key, length);
             return;
         }
         int first = into.IndexAt(start);
@@ -33,7 +33,7 @@ public abstract record Voice
             into.Add(first, rendered, gain);
             return;
         }
-        if (notes.ShouldKeep(key, length, into.Holds(first)))
+        if (notes.ShouldKeep(key, into.Holds(first)))
         {
             var whole = new float[length];
             Render(whole, note, held, length, rate);
