@@ -5,7 +5,8 @@ namespace Downshaft.Engine.Audio;
 /// survey of the parts first counts how often each note (a voice's note of a pitch and length) starts; the notes
 /// that start most often are chosen to be kept, within a budget, and each is rendered whole the first time it
 /// starts. Any other note is rendered into one room, only as far as it is heard. Voices are settings compared by
-/// value, so the same voice made again for each stretch of a part finds its notes.
+/// value, so the same voice made again for each stretch of a part finds its notes. A drum hit of a kind and size is
+/// kept from the first time it is played.
 /// </summary>
 internal sealed class NoteCache
 {
@@ -15,6 +16,7 @@ internal sealed class NoteCache
     private readonly Dictionary<(Voice Voice, float Note, int Held), float[]> _kept = new();
     private readonly Dictionary<(Voice Voice, float Note, int Held), (int Starts, int Length)> _surveyed = new();
     private readonly HashSet<(Voice Voice, float Note, int Held)> _chosen = new();
+    private readonly Dictionary<(string Kind, double Size), float[]> _hits = new();
     private float[] _room = [];
 
     /// <summary>The note rendered already for this key, or null.</summary>
@@ -51,6 +53,14 @@ internal sealed class NoteCache
 
     /// <summary>Keeps a rendered note for its key.</summary>
     public void Keep((Voice Voice, float Note, int Held) key, float[] wave) => _kept[key] = wave;
+
+    /// <summary>The hit of a kind and size, made by <paramref name="make"/> the first time it is asked for.</summary>
+    public float[] Hit((string Kind, double Size) key, Func<float[]> make)
+    {
+        if (!_hits.TryGetValue(key, out var hit))
+            _hits[key] = hit = make();
+        return hit;
+    }
 
     /// <summary>Room to render a note of <paramref name="length"/> samples in before adding it, reused by every
     /// note that is not kept.</summary>
