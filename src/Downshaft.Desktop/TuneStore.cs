@@ -70,20 +70,31 @@ public sealed class TuneStore : IDisposable
             _said?.Invoke($"tunes: {path} {refusal}; the tune is made again in its place");
         else if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } kept)
             return kept;
-        var samples = tune.MakeSamples();
-        ISampleReader reader = new MemorySamples(samples);
+        // The made tune goes to its file a chunk at a time, without its 16-bit samples being made whole: they are
+        // made so only when the file cannot be written and the tune plays from memory.
+        var made = tune.MakeReader();
+        ISampleReader reader = made;
         try
         {
-            TuneFile.Write(path, key, tune.SampleRate, samples);
+            TuneFile.Write(path, key, tune.SampleRate, made);
             if (TuneFile.TryOpen(path, key, tune.SampleRate) is { } written)
                 reader = written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
+        if (reader is MixSamples mix)
+            reader = new MemorySamples(AllOf(mix));
         // Making the tune left its working buffers, and now its samples too when they went to the file: garbage
         // handed back to the system at once, not held while the game runs.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return reader;
+    }
+
+    private static short[] AllOf(ISampleReader reader)
+    {
+        var samples = new short[reader.Length];
+        reader.Read(0, samples);
+        return samples;
     }
 }

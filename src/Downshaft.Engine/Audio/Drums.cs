@@ -1,16 +1,13 @@
-using System.Collections.Concurrent;
-
 namespace Downshaft.Engine.Audio;
 
 /// <summary>
 /// Synthesized drum-kit hits, each added to a buffer at a time with a level: kick, snare, cross-stick, toms,
 /// closed and open hi-hat, ride and crash cymbals, and a brush sweep for quiet jazz. Each kind of hit is
-/// synthesized once per sample rate and then mixed in wherever it is played, as a drum machine plays its samples.
+/// synthesized once for a mix, kept by it while it is made, and mixed in wherever it is played, as a drum machine
+/// plays its samples.
 /// </summary>
 public static class Drums
 {
-    private static readonly ConcurrentDictionary<(string Kind, int Rate, double Size), float[]> Hits = new();
-
     /// <summary>A bass drum: a sine dropping fast in pitch, with a short click.</summary>
     public static void Kick(SampleBuffer into, double start, float gain) =>
         Hit(into, start, gain, "kick", 0, 0.45, _ => (t, noise) =>
@@ -101,7 +98,7 @@ public static class Drums
         Func<int, Func<float, float, float>> wave)
     {
         int rate = into.SampleRate;
-        var hit = Hits.GetOrAdd((kind, rate, size), _ =>
+        var hit = into.Notes.Hit((kind, size), () =>
         {
             var shape = wave(rate);
             var samples = new float[(int)(seconds * rate)];

@@ -5,7 +5,7 @@ namespace Downshaft.Engine.Audio;
 /// the swing fading after the attack. Low ratios with a quick fade give an electric piano; a ratio near 4 with a
 /// slow fall and a tremolo gives struck metal bars.
 /// </summary>
-public sealed class FmVoice : Voice
+public sealed record FmVoice : Voice
 {
     /// <summary>A voice with a release of 0.12 s; set the other settings as needed.</summary>
     public FmVoice() => Release = 0.12f;
@@ -32,7 +32,7 @@ public sealed class FmVoice : Voice
     public float TremoloHz { get; init; } = 5f;
 
     /// <inheritdoc/>
-    protected override void Render(float[] wave, float note, int held, int rate)
+    protected override void Render(Span<float> wave, float note, int held, int length, int rate)
     {
         float hz = Synth.NoteHz(note);
         // Levels fall by a fixed factor a sample, and phases advance by a fixed step, so no sample needs an
@@ -47,7 +47,7 @@ public sealed class FmVoice : Voice
             if (n == held)
                 releaseFrom = level;
             if (n >= held)
-                level = releaseFrom * Letting(n, held, wave.Length);
+                level = releaseFrom * Letting(n, held, length);
             if (TremoloDepth > 0f)
                 level *= 1f - TremoloDepth * 0.5f * (1f + Synth.FastSine(tremolo));
             wave[n] = Synth.FastSine(carrier + index / Tau * Synth.FastSine(modulator)) * level;

@@ -4,7 +4,7 @@ namespace Downshaft.Engine.Audio;
 /// A plucked string: a burst of noise circulating in a tuned delay line that loses its highs on every round
 /// (the Karplus-Strong method). Bright for a twangy guitar, dark and short for a muted or upright bass.
 /// </summary>
-public sealed class PluckedString : Voice
+public sealed record PluckedString : Voice
 {
     /// <summary>A string with a release of 0.05 s; set the other settings as needed.</summary>
     public PluckedString() => Release = 0.05f;
@@ -22,7 +22,7 @@ public sealed class PluckedString : Voice
     public float TremoloHz { get; init; } = 6f;
 
     /// <inheritdoc/>
-    protected override void Render(float[] wave, float note, int held, int rate)
+    protected override void Render(Span<float> wave, float note, int held, int length, int rate)
     {
         float period = rate / Synth.NoteHz(note);
         int lag = Math.Max(2, (int)(period - 0.5f));
@@ -41,7 +41,7 @@ public sealed class PluckedString : Voice
             float before = (1 - frac) * b + frac * c;
             float y = (n < burst.Length ? burst[n] : 0f) + Sustain * 0.5f * (delayed + before);
             line[write] = y;
-            float level = Letting(n, held, wave.Length);
+            float level = Letting(n, held, length);
             if (TremoloDepth > 0f)
             {
                 level *= 1f - TremoloDepth * 0.5f * (1f + Synth.FastSine(tremolo));

@@ -4,7 +4,7 @@ namespace Downshaft.Engine.Audio;
 /// Two slightly detuned sawtooths through a resonant low-pass filter that opens at the attack and closes as the
 /// note goes on: brass stabs and synthesizer leads.
 /// </summary>
-public sealed class SawVoice : Voice
+public sealed record SawVoice : Voice
 {
     /// <summary>Detune between the two sawtooths, in semitones.</summary>
     public float Detune { get; init; } = 0.1f;
@@ -31,7 +31,7 @@ public sealed class SawVoice : Voice
     public float VibratoHz { get; init; } = 5.5f;
 
     /// <inheritdoc/>
-    protected override void Render(float[] wave, float note, int held, int rate)
+    protected override void Render(Span<float> wave, float note, int held, int length, int rate)
     {
         double phaseA = 0, phaseB = 0.37;
         float band = 0f, low = 0f, a1 = 1f, a2 = 0f, a3 = 0f;
@@ -60,7 +60,7 @@ public sealed class SawVoice : Voice
             float v2 = low + a2 * band + a3 * v3;
             band = 2f * v1 - band;
             low = 2f * v2 - low;
-            wave[n] = v2 * MathF.Min(1f, t / Attack) * Letting(n, held, wave.Length);
+            wave[n] = v2 * MathF.Min(1f, t / Attack) * Letting(n, held, length);
         }
     }
 }

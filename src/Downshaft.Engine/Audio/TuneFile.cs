@@ -70,9 +70,18 @@ public sealed class TuneFile : ISampleReader
     /// </summary>
     public static void Write(string path, string key, int sampleRate, short[] samples)
     {
+        using var reader = new MemorySamples(samples);
+        Write(path, key, sampleRate, reader);
+    }
+
+    /// <summary>
+    /// Writes the samples <paramref name="samples"/> reads, a chunk at a time, as the overload above does, so that
+    /// they need not be held whole.
+    /// </summary>
+    public static void Write(string path, string key, int sampleRate, ISampleReader samples)
+    {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(keyBytes.Length, MaxKeyBytes, nameof(key));
-        var sampleBytes = MemoryMarshal.AsBytes(samples.AsSpan());
         var header = new byte[Magic.Length + 4 + keyBytes.Length + 8 + HashBytes];
         Encoding.ASCII.GetBytes(Magic, header);
         int at = Magic.Length;
@@ -80,9 +89,7 @@ public sealed class TuneFile : ISampleReader
         keyBytes.CopyTo(header, at += 4);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at += keyBytes.Length), sampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(at += 4), samples.Length);
-        var sum = new Checksum();
-        sum.Add(sampleBytes);
-        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(at + 4), sum.Value);
+        int checksumAt = at + 4;
 
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -92,8 +99,21 @@ public sealed class TuneFile : ISampleReader
         {
             using (var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write))
             {
+                // The checksum goes in the header once the samples have been through it.
                 stream.Write(header);
-                stream.Write(sampleBytes);
+                var sum = new Checksum();
+                var chunk = new short[ChunkBytes / 2];
+                for (int from = 0; from < samples.Length; from += chunk.Length)
+                {
+                    var part = chunk.AsSpan(0, Math.Min(chunk.Length, samples.Length - from));
+                    samples.Read(from, part);
+                    var bytes = MemoryMarshal.AsBytes(part);
+                    sum.Add(bytes);
+                    stream.Write(bytes);
+                }
+                BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(checksumAt), sum.Value);
+                stream.Position = checksumAt;
+                stream.Write(header.AsSpan(checksumAt, HashBytes));
             }
             File.Move(partial, path, overwrite: true);
         }

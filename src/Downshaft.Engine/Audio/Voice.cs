@@ -1,13 +1,12 @@
 namespace Downshaft.Engine.Audio;
 
 /// <summary>
-/// An instrument that plays notes into a <see cref="SampleBuffer"/>. Each note of a given pitch and length is
-/// synthesized once and mixed in wherever it is played again, so a tune costs what its distinct notes cost.
+/// An instrument that plays notes into a <see cref="SampleBuffer"/>: settings, compared by value. A note that comes
+/// back is rendered once and kept by the buffer (see <see cref="NoteCache"/>); any other is rendered as it is played,
+/// only as far as the buffer keeps it.
 /// </summary>
-public abstract class Voice
+public abstract record Voice
 {
-    private readonly Dictionary<(float Note, int Held, int Rate), float[]> _rendered = new();
-
     /// <summary>Seconds of the fade when a note is let go.</summary>
     public float Release { get; init; } = 0.08f;
 
@@ -17,20 +16,41 @@ public abstract class Voice
     {
         int rate = into.SampleRate;
         int held = Math.Max(1, (int)(seconds * rate));
-        if (!_rendered.TryGetValue((note, held, rate), out var wave))
+        int length = held + Math.Max(1, (int)(Release * rate));
+        var notes = into.Notes;
+        var key = (this, note, held);
+        if (into.Surveys)
         {
-            wave = new float[held + Math.Max(1, (int)(Release * rate))];
-            Render(wave, note, held, rate);
-            _rendered[(note, held, rate)] = wave;
+            notes.Expect(key, length);
+            return;
         }
-        into.Add(into.IndexAt(start), wave, gain);
+        int first = into.IndexAt(start);
+        int kept = into.Kept(first, length);
+        if (kept == 0)
+            return;
+        if (notes.Find(key) is { } rendered)
+        {
+            into.Add(first, rendered, gain);
+            return;
+        }
+        if (notes.ShouldKeep(key, into.Holds(first)))
+        {
+            var whole = new float[length];
+            Render(whole, note, held, length, rate);
+            notes.Keep(key, whole);
+            into.Add(first, whole, gain);
+            return;
+        }
+        var wave = notes.Room(kept);
+        Render(wave, note, held, length, rate);
+        into.Add(first, wave, gain);
     }
 
-    /// <summary>Writes one note at full level: held for <paramref name="held"/> samples, then released over the
-    /// rest of <paramref name="wave"/>.</summary>
-    protected abstract void Render(float[] wave, float note, int held, int rate);
+    /// <summary>Writes the first <c>wave.Length</c> samples of one note at full level, <paramref name="length"/>
+    /// samples long in all: held for <paramref name="held"/> samples, then released over the rest.</summary>
+    protected abstract void Render(Span<float> wave, float note, int held, int length, int rate);
 
-    /// <summary>The level over a note's release: 1 while held, falling to 0 at the end of the wave.</summary>
+    /// <summary>The level over a note's release: 1 while held, falling to 0 at the end of the note.</summary>
     protected static float Letting(int n, int held, int length) =>
         n < held ? 1f : 1f - (n - held) / (float)Math.Max(1, length - held);
 }

@@ -58,15 +58,15 @@ internal static class GameMusic
         Bar(23, (0, 2, 75), (2, 0.5, 78), (2.5, 0.5, 81), (3, 1, 83)),
     }.SelectMany(n => n);
 
-    /// <summary>Synthesizes the loop's samples, at <see cref="MusicScore.Rate"/>.</summary>
-    public static short[] Make()
+    /// <summary>Synthesizes the loop's mix, at <see cref="MusicScore.Rate"/>.</summary>
+    public static SampleBuffer Make()
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixParts((Bass, 0.33f), (Guitar, 0.8f), (Pad, 0.08f), (Brass, 0.32f), (Kit, 0.5f));
+        mix.MixParts((Bass, 0.33f), MixPart.Whole(Guitar, 0.8f), (Pad, 0.08f), (Brass, 0.32f), (Kit, 0.5f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
-        return mix.ToSamples();
+        return mix;
     }
 
     // Eighths: root, root, fifth, root, seventh, root, fifth, then a step into the next bar's root (a flat fifth

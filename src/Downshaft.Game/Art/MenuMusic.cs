@@ -50,15 +50,15 @@ internal static class MenuMusic
         Bar(15, (0, 1, 76), (1, 1, 73), (2, 1, 70), (3, 0.5, 69), (3.5, 0.5, 64)),
     }.SelectMany(n => n);
 
-    /// <summary>Synthesizes the loop's samples, at <see cref="MusicScore.Rate"/>.</summary>
-    public static short[] Make()
+    /// <summary>Synthesizes the loop's mix, at <see cref="MusicScore.Rate"/>.</summary>
+    public static SampleBuffer Make()
     {
         double length = Meter.BarsSeconds(Bars);
         var mix = new SampleBuffer(Rate, length, loops: true);
-        mix.MixParts((Bass, 0.33f), (Piano, 0.12f), (Vibes, 0.3f), (Kit, 0.9f));
+        mix.MixParts((Bass, 0.33f), (Piano, 0.12f), MixPart.Whole(Vibes, 0.3f), (Kit, 0.9f));
         mix.RemoveOffset();
         mix.Normalize(0.89f);
-        return mix.ToSamples();
+        return mix;
     }
 
     private static void Bass(SampleBuffer bass)

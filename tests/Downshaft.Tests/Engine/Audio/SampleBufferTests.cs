@@ -61,6 +61,70 @@ public sealed class SampleBufferTests
         Assert.Equal(new[] { 5f, 0, 0, 0, 0, 0, 0, 0, 0, 5f }, mix.Samples);
     }
 
+    private const int MusicRate = 44100;
+
+    // Where a part's first stretch ends, in seconds; the mixes below are longer than two stretches.
+    private static readonly double Edge = SampleBuffer.StretchSamples / (double)MusicRate;
+    private static readonly double MixSeconds = Edge * 2.4;
+
+    // Notes across the stretches' edges (three single ones released across the first), one note coming back, and
+    // notes running past the end.
+    private static void Notes(SampleBuffer part)
+    {
+        var keys = new FmVoice { Ratio = 2f, TremoloDepth = 0.2f };
+        var pick = new PluckedString { Brightness = 0.8f };
+        foreach (var start in new[] { 0.1, Edge - 0.3, Edge - 0.05, Edge + 0.5, 2 * Edge - 0.03, MixSeconds - 0.3 })
+            keys.Play(part, start, 64, 0.4, 0.8f);
+        keys.Play(part, Edge - 0.36, 67, 0.3, 0.5f);
+        pick.Play(part, Edge - 0.33, 55, 0.3, 0.5f);
+        new SawVoice().Play(part, Edge - 0.34, 48, 0.3, 0.5f);
+        pick.Play(part, Edge - 0.01, 45, 0.3, 1f);
+        pick.Play(part, 2 * Edge - 0.02, 52, 0.5, 0.7f);
+        pick.Play(part, MixSeconds - 0.15, 40, 0.6, 1f);
+    }
+
+    private static void Hits(SampleBuffer part)
+    {
+        Drums.Crash(part, Edge - 0.5, 0.5f);
+        Drums.Kick(part, 2 * Edge - 0.1, 0.9f);
+        Drums.Snare(part, MixSeconds - 0.2, 0.6f);
+    }
+
+    private static void Echoed(SampleBuffer part)
+    {
+        new SawVoice { VibratoDepth = 0.2f }.Play(part, Edge - 0.2, 60, 0.5, 1f);
+        part.Echo(0.3, 0.4f, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMixRenderedAStretchAtATimeIsTheSameAsItsPartsRenderedWholeAndMixedInTurn(bool loops)
+    {
+        var parts = new (Action<SampleBuffer> Render, float Gain)[] { (Notes, 0.33f), (Echoed, 0.3f), (Hits, 0.9f) };
+        var expected = new SampleBuffer(MusicRate, MixSeconds, loops);
+        foreach (var (render, gain) in parts)
+        {
+            var part = new SampleBuffer(MusicRate, MixSeconds, loops);
+            render(part);
+            expected.Mix(part, gain);
+        }
+        var mix = new SampleBuffer(MusicRate, MixSeconds, loops);
+
+        mix.MixParts(parts[0], MixPart.Whole(parts[1].Render, parts[1].Gain), parts[2]);
+
+        Assert.Equal(expected.Samples, mix.Samples);
+    }
+
+    [Fact]
+    public void APartWithAnEffectOverItsLengthMustBeMixedWhole()
+    {
+        var mix = new SampleBuffer(MusicRate, MixSeconds, loops: true);
+
+        Assert.Throws<InvalidOperationException>(() => mix.MixParts((Notes, 1f), (Echoed, 1f)));
+        Assert.Throws<ArgumentException>(() => mix.MixParts(MixPart.Whole(Echoed, 1f), MixPart.Whole(Notes, 1f)));
+    }
+
     [Theory]
     [InlineData(57f)]
     [InlineData(69f)]

@@ -43,6 +43,21 @@ public sealed class TuneFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(_temp.File("tunes"), "*.part"));
     }
 
+    [Fact]
+    public void AMixIsWrittenAsTheSixteenBitSamplesItWouldMakeWhole()
+    {
+        var mix = new SampleBuffer(Rate, 2.5, loops: true);
+        for (int i = 0; i < mix.Length; i++)
+            mix.Samples[i] = Synth.Noise(i) * 1.3f;
+        var path = _temp.File(Path.Combine("tunes", "mix.tune"));
+
+        TuneFile.Write(path, Key, Rate, new MixSamples(mix));
+
+        using var file = TuneFile.TryOpen(path, Key, Rate);
+        Assert.NotNull(file);
+        Assert.Equal(mix.ToSamples(), ReadInStretches(file, 10_000));
+    }
+
     public static TheoryData<string, Action<string>> Damages => new()
     {
         { "cut short", path => Cut(path, new FileInfo(path).Length - 1) },
