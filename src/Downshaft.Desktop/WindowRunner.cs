@@ -33,6 +33,9 @@ public static class WindowRunner
             return FontAtlases.Rasterize();
         });
         var stats = new FrameStats(startedTimestamp);
+        // Ctrl+C and SIGTERM are heard from now on: one that comes while the window opens ends the run cleanly before its
+        // first frame.
+        using var stop = new StopRequest();
         // The tunes take a couple of hundred milliseconds each to make, and a few megabytes each while they are made:
         // they are made once and kept in the cache folder, and got ready one after the other on a worker, the first
         // scene's own from the start (its music waits for it only if it is not ready when the sound device opens),
@@ -87,7 +90,7 @@ public static class WindowRunner
             using var session = starting.GetAwaiter().GetResult();
             starting = null;
             session.Host.Context.Log.Line("downshaft: " + multisampling);
-            return Play(session, canvas, sound, tunes, fonts, options, settings, output, error, stats);
+            return Play(session, canvas, sound, tunes, fonts, options, settings, output, error, stats, stop);
         }
         finally
         {
@@ -101,7 +104,8 @@ public static class WindowRunner
     public static Task<DisplayProbe.Outcome> ReachDisplay() =>
         Task.Run(() => new DisplayProbe.Outcome(DisplayProbe.Open(out var problem), problem));
 
-    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, FontSet fonts, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats)
+    private static int Play(GameSession session, RaylibCanvas canvas, PendingAudioOutput sound, TuneStore tunes, FontSet fonts, LaunchOptions options, DesktopSettings settings, TextWriter output, TextWriter error, FrameStats stats,
+        StopRequest stop)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = new SoundDevice(sound, tunes, error);
@@ -109,7 +113,7 @@ public static class WindowRunner
         {
             var window = new WindowOptions(settings.Options, settings.UserFile is { } file ? new SettingsFile(file, session.Host.Context.Log.Warn) : null,
                 settings.WindowWidth ?? Raylib.GetScreenWidth(), settings.WindowHeight ?? Raylib.GetScreenHeight());
-            bool shotFailed = !PlayFrames(session, canvas, audio, window, options, stats, error);
+            bool shotFailed = !PlayFrames(session, canvas, audio, window, options, stats, stop, error);
             window.SaveIfChanged();
             if (options.Log)
             {
@@ -157,9 +161,9 @@ public static class WindowRunner
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the time is up; false if the screenshot failed.</summary>
-    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, SoundDevice audio, WindowOptions window, LaunchOptions options, FrameStats stats, TextWriter error)
+    private static bool PlayFrames(GameSession session, RaylibCanvas canvas, SoundDevice audio, WindowOptions window, LaunchOptions options, FrameStats stats,
+        StopRequest stop, TextWriter error)
     {
-        using var stop = new StopRequest();
         var host = session.Host;
         var input = new InputFeed();
         var devices = new RaylibDevices((name, connected) =>
