@@ -73,6 +73,8 @@ public static class WindowRunner
                 multisampling = probe.Renderer.Describe(settings.Antialiasing);
                 if (probe.Renderer.Multisampling(settings.Antialiasing))
                     flags |= ConfigFlags.Msaa4xHint;
+                // Set here too, in case the worker has not started yet: the window opens saying only what goes wrong.
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 Raylib.SetConfigFlags(flags);
                 Raylib.InitWindow(settings.WindowWidth ?? 1280, settings.WindowHeight ?? 720, Title);
                 if (!Raylib.IsWindowReady())
