@@ -53,15 +53,7 @@ public sealed class ReplayOptionTests : IDisposable
             "missing" => Path.Combine(_temp.Path, "missing.json"),
             _ => _temp.Write("route.json", content),
         };
-        var error = new StringWriter();
-
-        var options = LaunchCommand.Parse(["--headless", "--replay", path], TextWriter.Null, error, out int code);
-
-        Assert.Null(options);
-        Assert.Equal(LaunchCommand.UsageError, code);
-        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("downshaft: --replay: ", line);
-        Assert.Contains(expected, line);
+        ReplayRefusal.AssertRefused(path, expected);
     }
 
     [Theory]

@@ -33,15 +33,7 @@ public sealed class RunReplayOptionTests : IDisposable
         };
         var path = _temp.File("run" + RunFile.Extension);
         File.WriteAllBytes(path, bytes);
-        var error = new StringWriter();
-
-        var options = LaunchCommand.Parse(["--headless", "--replay", path], TextWriter.Null, error, out int code);
-
-        Assert.Null(options);
-        Assert.Equal(LaunchCommand.UsageError, code);
-        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("downshaft: --replay: ", line);
-        Assert.Contains(expected, line);
+        ReplayRefusal.AssertRefused(path, expected);
     }
 
     // Played headless, a run ends as it was recorded and says so; a file whose recorded end is not what its frames

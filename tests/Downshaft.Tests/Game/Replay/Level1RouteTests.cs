@@ -19,13 +19,8 @@ public class Level1RouteTests
         host.LoadScene(route.Scene);
         var gm = host.Find<Sc_GameManager>()!;
         int marked = gm.doors + 1;
-        var player = new RoutePlayer(route);
         bool sawWin = false;
-        for (int frame = 0; frame < 60 * 600 && player.Update(host.Context); frame++)
-        {
-            host.Step();
-            sawWin |= host.Context.Scenes.ActiveName == SceneNames.Level1 && gm.panelWin.ActiveSelf;
-        }
+        var player = RoutePlay.Run(host, route, () => sawWin |= host.Context.Scenes.ActiveName == SceneNames.Level1 && gm.panelWin.ActiveSelf);
 
         Assert.Null(player.Failure);
         Assert.True(player.Done);

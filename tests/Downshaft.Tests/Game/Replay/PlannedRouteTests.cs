@@ -32,9 +32,7 @@ public class PlannedRouteTests
         host.LoadScene(scene);
         var gm = host.Find<Sc_GameManager>()!;
         int marked = gm.doors + 1;
-        var player = new RoutePlayer(route);
-        for (int frame = 0; frame < 60 * 600 && player.Update(host.Context); frame++)
-            host.Step();
+        var player = RoutePlay.Run(host, route);
 
         Assert.Null(player.Failure);
         Assert.True(player.Done);

@@ -18,9 +18,7 @@ public class ShippedRouteTests
         using var host = new HeadlessHost(new HostOptions { Seed = 3, LogFile = false });
         host.LoadScene(route.Scene);
         var gm = host.Find<Sc_GameManager>()!;
-        var player = new RoutePlayer(route);
-        for (int frame = 0; frame < 60 * 600 && player.Update(host.Context); frame++)
-            host.Step();
+        var player = RoutePlay.Run(host, route);
 
         Assert.Null(player.Failure);
         Assert.True(player.Done);
