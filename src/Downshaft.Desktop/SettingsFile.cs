@@ -15,7 +15,6 @@ namespace Downshaft.Desktop;
 /// </summary>
 public sealed class SettingsFile(string path, Action<string> warn)
 {
-    private static readonly JsonDocumentOptions Reading = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonSerializerOptions Writing = new() { WriteIndented = true };
 
     private bool _failureSaid;
@@ -53,7 +52,7 @@ public sealed class SettingsFile(string path, Action<string> warn)
         JsonNode? node;
         try
         {
-            node = JsonNode.Parse(bytes, documentOptions: Reading);
+            node = JsonNode.Parse(bytes, documentOptions: SettingsLayers.Reading);
         }
         catch (JsonException)
         {

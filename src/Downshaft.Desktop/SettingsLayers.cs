@@ -13,8 +13,9 @@ namespace Downshaft.Desktop;
 /// </summary>
 internal sealed class SettingsLayers
 {
-    // Comments and trailing commas, which hand-edited files often have, are allowed.
-    private static readonly JsonDocumentOptions Reading = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>How a settings file is parsed, here and when it is saved: comments and trailing commas, which
+    /// hand-edited files often have, are allowed.</summary>
+    internal static readonly JsonDocumentOptions Reading = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, string?> _values = new(StringComparer.OrdinalIgnoreCase);
 
